@@ -1,0 +1,27 @@
+namespace Tenaday.Platform;
+
+/// <summary>
+/// Everything the app takes from the machine it runs on. The entry point supplies the real things; a test supplies
+/// a clock that it steps, seeded chance and recording outputs.
+/// </summary>
+public sealed class Device
+{
+    public static Device Current { get; set; } = null!;
+
+    public required DataFolder Data { get; init; }
+
+    /// <summary>The folder of the resources that come with the app.</summary>
+    public required string ContentFolder { get; init; }
+
+    public required Preferences Preferences { get; init; }
+    public required TimeProvider Time { get; init; }
+    public required FrameClock Frames { get; init; }
+    public required Random Random { get; init; }
+    public required Http Http { get; init; }
+    public required IAudioOutput Audio { get; init; }
+
+    /// <summary>The system's language as a two-letter code, or "" when it has none.</summary>
+    public required string SystemLanguage { get; init; }
+
+    public string ContentFile(params ReadOnlySpan<string> path) => Path.Combine([ContentFolder, .. path]);
+}

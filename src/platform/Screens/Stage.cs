@@ -1,0 +1,66 @@
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.Media;
+using Avalonia.Threading;
+
+namespace Tenaday.Platform;
+
+/// <summary>The phone-shaped canvas inside a window, scaled to fit it. It shows one scene at a time.</summary>
+public sealed class Stage : Decorator
+{
+    public const double CanvasWidth = 1080, CanvasHeight = 1920;
+
+    readonly Dictionary<string, Action> scenes = [];
+    readonly Decorator canvas = new() { Width = CanvasWidth, Height = CanvasHeight, ClipToBounds = true };
+    string? next;
+
+    public Stage(Window window)
+    {
+        Current = this;
+        Child = new Viewbox { Child = canvas };
+        canvas.Bind(FlowDirectionProperty, canvas.GetResourceObservable(Texts.DirectionKey));
+        canvas.Bind(TextBlock.FontFamilyProperty, canvas.GetResourceObservable(Texts.FontKey));
+        RenderOptions.SetBitmapInterpolationMode(this, Avalonia.Media.Imaging.BitmapInterpolationMode.LowQuality);
+        TextOptions.SetTextRenderingMode(this, TextRenderingMode.Antialias);
+
+        window.Content = this;
+        window.AddHandler(KeyDownEvent, GuardKey, RoutingStrategies.Tunnel);
+        window.AddHandler(KeyUpEvent, GuardKey, RoutingStrategies.Tunnel);
+    }
+
+    public static Stage Current { get; private set; } = null!;
+
+    public Scene Scene { get; private set; } = new("");
+
+    /// <summary>Names a scene; <paramref name="open"/> opens its first screens each time it is loaded.</summary>
+    public void Define(string name, Action open) => scenes[name] = open;
+
+    /// <summary>Replaces the scene once the running handler has returned. The old one takes no more input.</summary>
+    public void Load(string name)
+    {
+        Scene.IsHitTestVisible = false;
+        if (next is null) Dispatcher.UIThread.Post(LoadNext);
+        next = name;
+    }
+
+    /// <summary>Ends the scene with all its routines.</summary>
+    public void Clear()
+    {
+        next = null;
+        Scene.End();
+    }
+
+    void LoadNext()
+    {
+        if (next is not { } name) return;
+        Clear();
+        canvas.Child = Scene = new Scene(name);
+        scenes[name]();
+    }
+
+    void GuardKey(object? sender, KeyEventArgs key)
+    {
+        if (next is null) Scene.Guard(key);
+        else key.Handled = true;
+    }
+}

@@ -1,0 +1,26 @@
+using Avalonia.Media;
+
+namespace Tenaday.Platform;
+
+/// <summary>How each language is written.</summary>
+public static class Scripts
+{
+    const string Latin = "fonts:Inter#Inter";
+
+    public static bool IsRightToLeft(string code) => code is "ar" or "fa" or "iw";
+
+    /// <summary>The app's typeface, backed by the language's own: Han characters differ in shape between regions.</summary>
+    public static FontFamily FontOf(string code) => new($"{Latin}, Noto Sans" + code switch
+    {
+        "ar" or "fa" => " Arabic",
+        "iw" => " Hebrew",
+        "bn" => " Bengali",
+        "hi" => " Devanagari",
+        "ka" => " Georgian",
+        "th" => " Thai",
+        "ja" => " CJK JP",
+        "ko" => " CJK KR",
+        "zhcn" => " CJK SC",
+        _ => "",
+    });
+}
