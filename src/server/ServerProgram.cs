@@ -11,8 +11,11 @@ static class ServerProgram
 {
     const int Failed = 1, Misused = 2;
 
-    static string Course =>
-        typeof(ServerProgram).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "Course").Value!;
+    /// <summary>The course that the program was built for.</summary>
+    public static string Course => typeof(ServerProgram).Assembly
+        .GetCustomAttributes<AssemblyMetadataAttribute>().Single(data => data.Key == "Course").Value!;
+
+    public static string ContentDir => Path.Combine(AppContext.BaseDirectory, "content");
 
     static async Task<int> Main(string[] args)
     {
@@ -21,7 +24,7 @@ static class ServerProgram
             var line = CommandLine.Parse(args);
             if (line.Help) Console.WriteLine(CommandLine.Usage);
             else if (line.BundleDir is { } content) Console.WriteLine($"Bundled {await Bundle.Write(content, Course)} words");
-            else await Serve(new ServerOptions(line.Urls, line.DataDir, Path.Combine(AppContext.BaseDirectory, "content"), Course));
+            else await Serve(new ServerOptions(line.Urls, line.DataDir, ContentDir, Course));
             return 0;
         }
         catch (FormatException error)

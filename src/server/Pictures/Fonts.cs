@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Tenaday.Server;
@@ -9,7 +10,12 @@ static class Fonts
 
     public static SKTypeface Emoji => field ??= FindEmoji() ?? throw new IOException("No colour emoji font is installed");
 
-    public static SKTypeface Figures => field ??= SKTypeface.FromFamilyName("Noto Sans", SKFontStyle.Bold);
+    static SKTypeface Figures => field ??= SKTypeface.FromFamilyName("Noto Sans", SKFontStyle.Bold);
+
+    /// <summary>The face for figures, or for a sign that it lacks, any that has it.</summary>
+    public static SKTypeface ForFigure(Rune rune) => Figures.ContainsGlyph(rune.Value)
+        ? Figures
+        : SKFontManager.Default.MatchCharacter("Noto Sans Math", SKFontStyle.Bold, null, rune.Value) ?? Figures;
 
     public static string? MissingPackage()
     {
