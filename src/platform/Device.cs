@@ -13,7 +13,6 @@ public sealed class Device
     /// <summary>The folder of the resources that come with the app.</summary>
     public required string ContentFolder { get; init; }
 
-    public required Preferences Preferences { get; init; }
     public required TimeProvider Time { get; init; }
     public required FrameClock Frames { get; init; }
     public required Random Random { get; init; }
@@ -22,6 +21,11 @@ public sealed class Device
 
     /// <summary>The system's language as a two-letter code, or "" when it has none.</summary>
     public required string SystemLanguage { get; init; }
+
+    public Preferences Preferences { get; private set; } = null!;
+
+    /// <inheritdoc cref="Preferences.Open"/>
+    public void OpenPreferences(Func<Preferences, bool> isSound) => Preferences = Preferences.Open(Data.File("preferences.db"), isSound);
 
     public string ContentFile(params ReadOnlySpan<string> path) => Path.Combine([ContentFolder, .. path]);
 }

@@ -50,6 +50,10 @@ public sealed class Caption : Control
     /// <summary>Whether the text did not fit even at its smallest.</summary>
     public bool IsCutShort { get; private set; }
 
+    /// <summary>Whether some character is in none of the system's fonts.</summary>
+    public bool HasMissingGlyphs => layout?.TextLines.SelectMany(line => line.TextRuns).OfType<ShapedTextRun>()
+        .Any(run => run.ShapedBuffer.Any(glyph => glyph.GlyphIndex == 0)) == true;
+
     protected override bool BypassFlowDirectionPolicies => true;
 
     public override void Render(DrawingContext context)

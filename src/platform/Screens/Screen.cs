@@ -18,6 +18,12 @@ public class Screen : UserControl
     /// <summary>Cancelled as soon as the screen is no longer shown.</summary>
     public CancellationToken Lifetime => lifetime?.Token ?? new CancellationToken(canceled: true);
 
+    /// <summary>Whether its buttons work: not while it, or a screen around it, is hidden or on its way out.</summary>
+    public bool TakesInput => IsShown && !IsLeaving && host?.TakesInput != false;
+
+    /// <summary>Set by a screen that has begun to animate away.</summary>
+    protected bool IsLeaving { get; set; }
+
     /// <summary>The nearest screen around a control, or the control itself.</summary>
     public static Screen? Of(Control control) => control.FindLogicalAncestorOfType<Screen>(includeSelf: true);
 
@@ -90,6 +96,7 @@ public class Screen : UserControl
         if (shouldShow)
         {
             lifetime = new CancellationTokenSource();
+            IsLeaving = false;
             ApplyTemplate();
             OnShown();
             if (IsShown && !hasStarted)

@@ -22,5 +22,7 @@ public class ScreenStack : Panel
         Add(screen);
     }
 
+    public void CloseAllBut(Screen kept) => Children.RemoveAll([.. Children.Where(screen => screen != kept)]);
+
     public T? Find<T>() where T : Screen => Children.OfType<T>().LastOrDefault();
 }

@@ -1,0 +1,32 @@
+using Avalonia.Media.Imaging;
+
+namespace Tenaday.App;
+
+/// <summary>The app's one window. It builds the four scenes and opens on the splash.</summary>
+sealed class MainWindow : Window
+{
+    const int IconSize = 128;
+
+    public MainWindow(Task<IReadOnlyList<string>> servicesStarted)
+    {
+        Title = "Tenaday";
+        Icon = DrawIcon();
+
+        var stage = new Stage(this);
+        stage.Define(Scenes.Preload, () => new PreloadController(servicesStarted).Open());
+        stage.Define(Scenes.Intro, IntroScene.Open);
+        stage.Define(Scenes.Game, () => new GameScene().Open());
+        Closed += (_, _) => stage.Clear();
+
+        PreloadController.LoadLearner();
+        Device.Current.Preferences.WriteFailed += NotSavedNoticeController.ShowAndRetry;
+        stage.Load(Scenes.Preload);
+    }
+
+    static WindowIcon DrawIcon()
+    {
+        var bitmap = new RenderTargetBitmap(new PixelSize(IconSize, IconSize));
+        using (var context = bitmap.CreateDrawingContext()) context.DrawImage(Look.Art("logo"), new Rect(0, 0, IconSize, IconSize));
+        return new WindowIcon(bitmap);
+    }
+}

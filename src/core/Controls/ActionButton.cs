@@ -1,0 +1,63 @@
+using Avalonia.Automation;
+using Avalonia.Automation.Peers;
+using Avalonia.LogicalTree;
+using Avalonia.Media;
+
+namespace Tenaday.Core;
+
+/// <summary>
+/// The app's button: an icon or a picture, a text with a detail under it, and any content. It clicks when tapped, works only
+/// while its screen takes input, and is named for screen readers by what it reads.
+/// </summary>
+public class ActionButton : Button
+{
+    public static readonly StyledProperty<string?> TextProperty = AvaloniaProperty.Register<ActionButton, string?>(nameof(Text));
+    public static readonly StyledProperty<string?> DetailProperty = AvaloniaProperty.Register<ActionButton, string?>(nameof(Detail));
+    public static readonly StyledProperty<Icons?> IconProperty = AvaloniaProperty.Register<ActionButton, Icons?>(nameof(Icon));
+    public static readonly StyledProperty<IImage?> ArtProperty = AvaloniaProperty.Register<ActionButton, IImage?>(nameof(Art));
+    public static readonly StyledProperty<IBrush?> EdgeProperty = AvaloniaProperty.Register<ActionButton, IBrush?>(nameof(Edge));
+
+    Action? tap;
+
+    public ActionButton() => PseudoClasses.Add(":bare");
+
+    public string? Text { get => GetValue(TextProperty); set => SetValue(TextProperty, value); }
+    public string? Detail { get => GetValue(DetailProperty); set => SetValue(DetailProperty, value); }
+    public Icons? Icon { get => GetValue(IconProperty); set => SetValue(IconProperty, value); }
+    public IImage? Art { get => GetValue(ArtProperty); set => SetValue(ArtProperty, value); }
+
+    /// <summary>The colour of the lip that makes the button look raised.</summary>
+    public IBrush? Edge { get => GetValue(EdgeProperty); set => SetValue(EdgeProperty, value); }
+
+    /// <summary>Leaves out the click, for a button that has a sound of its own.</summary>
+    public bool IsSilent { get; set; }
+
+    protected override Type StyleKeyOverride => typeof(ActionButton);
+
+    /// <summary>Sets what a tap does, in place of what it did before.</summary>
+    public void OnTap(Action action) => tap = action;
+
+    /// <inheritdoc cref="OnTap(Action)"/>
+    public void OnTap(Func<Task> routine) => tap = () => Routine.Run(routine());
+
+    protected override void OnClick()
+    {
+        if (!IsEffectivelyEnabled || Screen.Of(this) is not { TakesInput: true }) return;
+        if (!IsSilent) DontDestroy.audioController.PlayBtnClickAudio();
+        tap?.Invoke();
+    }
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == TextProperty) PseudoClasses.Set(":bare", Text is null);
+    }
+
+    protected override AutomationPeer OnCreateAutomationPeer() => new Peer(this);
+
+    sealed class Peer(ActionButton button) : ButtonAutomationPeer(button)
+    {
+        protected override string? GetNameCore() => AutomationProperties.GetName(button) ?? button.Text ?? string.Join(", ",
+            button.GetLogicalDescendants().OfType<Caption>().Where(caption => caption.IsVisible).Select(caption => caption.PlainText));
+    }
+}

@@ -1,0 +1,31 @@
+namespace Tenaday.Core;
+
+/// <summary>Says that a request failed. Closing it retries that request.</summary>
+public sealed class OfflineNoticeController() : Notice(Icons.CloudOffOutline, Texts.Get("NOTICE_OFFLINE"))
+{
+    public static void Show(Action retry) => Show<OfflineNoticeController>(retry);
+}
+
+/// <summary>Says that a file could not be written. Closing it retries that work.</summary>
+public sealed class NoSpaceNoticeController() : Notice(Icons.HarddiskRemove, Texts.Get("NOTICE_NO_SPACE"))
+{
+    public static void Show(Action retry) => Show<NoSpaceNoticeController>(retry);
+}
+
+/// <summary>Says that progress could not be saved. Closing it tries once more and lets the learner go on either way.</summary>
+public sealed class NotSavedNoticeController() : Notice(Icons.ContentSaveAlertOutline, Texts.Get("NOTICE_NOT_SAVED"))
+{
+    public static void ShowAndRetry() => Show<NotSavedNoticeController>(() => Device.Current.Preferences.Flush());
+}
+
+/// <summary>Says that a report or a message has arrived.</summary>
+public sealed class ReportNoticeController() : Notice(Icons.CheckCircleOutline, Texts.Get("NOTICE_REPORT_SENT"))
+{
+    /// <summary>Sends a report for a screen and tells how it went. Closing the offline notice sends it again.</summary>
+    /// <param name="sent">Runs as the learner closes this notice.</param>
+    public static async Task Send(Screen sender, (string Name, object Value)[] report, Action? sent = null)
+    {
+        if (await ServerRequests.Query(report, sender.Lifetime) is not null) Show<ReportNoticeController>(sent);
+        else OfflineNoticeController.Show(() => Routine.Run(Send(sender, report, sent)));
+    }
+}

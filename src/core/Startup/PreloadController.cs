@@ -1,0 +1,50 @@
+namespace Tenaday.Core;
+
+/// <summary>The splash. It loads the course, says what went wrong at start if anything did, and leads to the intro.</summary>
+/// <param name="servicesStarted">Ends when the server can be reached, with the system packages that it lacks.</param>
+public sealed class PreloadController(Task<IReadOnlyList<string>> servicesStarted) : LoadingScreen(Texts.Get("SPLASH_TAGLINE"))
+{
+    const double SplashSeconds = 3.3, FirstFrameSeconds = 0.1;
+
+    /// <summary>Reads the learner from the store. It comes before any screen, since their language and look depend on it.</summary>
+    public static void LoadLearner()
+    {
+        DontDestroy.audioController = new AudioManagerController(Device.Current.Audio);
+        Words.Start();
+        Player.profile = Player.GetProfileDataFromLocal();
+        Player.ApplyTimePatch();
+        Player.ApplyOptions();
+        Texts.SwitchLanguage(Player.HasStoredProfile ? Player.profile.native : Languages.OfSystem());
+    }
+
+    protected override void OnStart() => Run(StartGameIE());
+
+    static async Task Tell(string name, Icons icon, string title, string description)
+    {
+        var read = new TaskCompletionSource();
+        new MessageDialog(name, icon, title, description).With("closeBtn", Texts.Get("COMMON_OK"), "primary", read.SetResult).ShowPopup();
+        await read.Task;
+    }
+
+    async Task StartGameIE()
+    {
+        var splash = Wait(SplashSeconds);
+        await Wait(FirstFrameSeconds);
+        AppDictionaries.Load();
+        Vocabulary.Load();
+        Device.Current.Audio.Restart();
+
+        if (Device.Current.Preferences.Recovery is not Recovery.None and var recovery)
+        {
+            await Tell("popupRecovery", Icons.BackupRestore, Texts.Get("START_DAMAGED_TITLE"),
+                Texts.Get(recovery == Recovery.Restored ? "START_DAMAGED_RESTORED" : "START_DAMAGED_ANEW"));
+        }
+        if (await servicesStarted is { Count: > 0 } packages)
+        {
+            await Tell("popupMissingPackages", Icons.PackageVariant, Texts.Get("START_MISSING_TITLE"),
+                Texts.Get("START_MISSING_DESC", ("packages", string.Join(", ", packages))));
+        }
+        await splash;
+        Stage.Current.Load(Scenes.Intro);
+    }
+}

@@ -1,0 +1,41 @@
+using System.Security.Cryptography;
+
+namespace Tenaday.Core;
+
+/// <summary>
+/// The last page of onboarding: registers the learner under an anonymous identity and loads the game. It saves nothing; the
+/// roll-over that follows does.
+/// </summary>
+public sealed class RegisterController() : LoadingScreen(Texts.Get("SPLASH_TAGLINE"))
+{
+    readonly PopupRegisterNewUserController popupRegisterNewUserController = new();
+
+    protected override void OnStart()
+    {
+        Log.Breadcrumb("libc 4");
+        Player.profile.email = GenerateUserId(32);
+        Player.Settings.gamePronunciation = Words.suffix == "en" ? "GB" : Words.suffix.ToUpperInvariant();
+        popupRegisterNewUserController.ShowPopup();
+        Run(RegisterNewUserIE());
+    }
+
+    // The server takes the identity as proof of the sender, so it must not be guessable.
+    static string GenerateUserId(int size) => RandomNumberGenerator.GetString("abcdefghijklmnopqrstuvwxyz", size);
+
+    async Task RegisterNewUserIE()
+    {
+        popupRegisterNewUserController.UpdateProgress(10);
+        var answer = await ServerRequests.Register(Lifetime);
+        popupRegisterNewUserController.UpdateProgress(20);
+        if (answer is null)
+        {
+            OfflineNoticeController.Show(() => Run(RegisterNewUserIE()));
+            return;
+        }
+
+        if (int.TryParse(answer, out var id)) Player.profile.id = id;
+        else Log.Info("The registration's answer is not a number");
+        Stage.Current.Load(Scenes.Game);
+        popupRegisterNewUserController.UpdateProgress(99);
+    }
+}

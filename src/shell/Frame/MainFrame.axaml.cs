@@ -1,0 +1,32 @@
+namespace Tenaday.Shell;
+
+/// <summary>The main screens of the game scene.</summary>
+public enum Destination { Home, Exercises, Dictionaries, Progress, Shop, Leaderboard, Settings, Premiumboard }
+
+/// <summary>Holds one main screen at a time, between the profile header and the footer.</summary>
+public partial class MainFrame : Screen
+{
+    readonly Func<Destination, Screen> create;
+
+    /// <param name="create">Makes a main screen. Each visit gets a new one, so it always shows fresh data from its top.</param>
+    public MainFrame(Func<Destination, Screen> create)
+    {
+        InitializeComponent();
+        this.create = create;
+        footer.TabChosen += GoTo;
+    }
+
+    public ProfileHeaderController Header => header;
+
+    /// <summary>Shows a main screen, in place of the current one and of every page above it.</summary>
+    public void GoTo(Destination destination)
+    {
+        Stage.Current.Scene.CloseAllBut(this);
+        Open();
+        header.Refresh();
+        footer.IsVisible = destination != Destination.Home;
+        footer.Highlight(destination);
+        body.Replace(create(destination));
+        Utility.EnableSlowNavigation(body);
+    }
+}
