@@ -2,7 +2,7 @@ namespace Tenaday.Server;
 
 static class Bundle
 {
-    /// <summary>Makes the media of the words that come with the app, in the content's media folder, and counts the words.</summary>
+    /// <summary>Makes the media of the words that come with the app, and counts those words.</summary>
     public static async Task<int> Write(string contentDir, string course)
     {
         var media = Path.Combine(contentDir, "media");

@@ -14,7 +14,7 @@ sealed class Figure : ISubject
         var pen = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
-            using var font = new SKFont(Fonts.ForFigure(rune), LargestType) { Hinting = SKFontHinting.None, LinearMetrics = true };
+            using var font = new SKFont(Fonts.ForFigure(rune), LargestType);
             using var glyph = font.GetTextPath(rune.ToString(), new SKPoint(pen, 0));
             outline.AddPath(glyph);
             pen += font.MeasureText(rune.ToString());

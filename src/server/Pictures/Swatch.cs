@@ -8,7 +8,8 @@ sealed class Swatch(SKColor colour) : ISubject
     /// <summary>How far the pool reaches, at even steps around it.</summary>
     static readonly float[] Reach = [225, 190, 120, 196, 184, 118, 226, 206, 124, 170, 196, 150, 122, 214, 136];
 
-    static readonly (float X, float Y, float Radius)[] Drops = [(196, -92, 15), (-70, 160, 13), (-186, -62, 19), (142, 140, 9)];
+    static readonly (float X, float Y, float Radius)[] Drops =
+        [(196, -92, 15), (-70, 160, 13), (-186, -62, 19), (142, 140, 9)];
 
     public SKRect Bounds => new(-215, -190, 215, 190);
 

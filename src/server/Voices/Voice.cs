@@ -4,10 +4,11 @@ namespace Tenaday.Server;
 /// <param name="Speakers">The speech program's voices, which take turns word by word.</param>
 sealed record Voice(string Folder, string[] Speakers)
 {
-    const string Female = "+f3";
+    // Not "en-gb": under that name the speech program ignores the female variant.
+    const string British = "en", American = "en-us", Female = "+f3";
 
     public static IEnumerable<Voice> Of(string course) => course == "en"
-        ? [.. Pair("GB", "en-gb"), .. Pair("US", "en-us"), .. Pair("MIXED", "en-gb", "en-us")]
+        ? [.. Pair("GB", British), .. Pair("US", American), .. Pair("MIXED", British, American)]
         : Pair(course.ToUpperInvariant(), course);
 
     /// <summary>The text as an OGG Vorbis file.</summary>

@@ -4,7 +4,9 @@ namespace Tenaday.Server;
 
 static class Vorbis
 {
+    /// <summary>Plenty for a synthetic voice. At zero and below, the encoder writes files that cannot be decoded.</summary>
     const float Quality = 0.1f;
+
     const int ChunkSamples = 1024;
 
     /// <summary>The encoder drops a little sound, so speech gets this many samples of silence at each end.</summary>

@@ -1,0 +1,70 @@
+namespace Tenaday.Server.Tests;
+
+public class BadRequestTests : ServerTest
+{
+    const string Form = "application/x-www-form-urlencoded", Register = "op=shortRegister&language=es&data=";
+
+    [Theory]
+    [InlineData(400, "/words.php")]
+    [InlineData(400, "/words.php?op=drop&language=es")]
+    [InlineData(400, "/words.php?op=leaderlist")]
+    [InlineData(400, "/words.php?op=leaderlist&language=es'%20OR%201=1")]
+    [InlineData(400, "/words.php?report=smell&playerId=1&wordId=0&language=es")]
+    [InlineData(400, "/words.php?report=image&playerId=me&wordId=0&language=es")]
+    [InlineData(400, "/words.php?report=other&playerId=1&wordId=0&language=es")]
+    [InlineData(404, "/words.php?report=image&playerId=1&wordId=3&language=es")]
+    [InlineData(404, "/pics/3.jpg")]
+    [InlineData(404, "/pics/-1.jpg")]
+    [InlineData(404, "/pics/00.jpg")]
+    [InlineData(404, "/pics/0.jpg%0A")]
+    [InlineData(404, "/thumbs/99999999999.jpg")]
+    [InlineData(404, "/es/audio/ES_ROBOT/0.ogg")]
+    [InlineData(404, "/es/audio/ES_MALE/0-2.ogg")]
+    [InlineData(404, "/en/audio/ES_MALE/0.ogg")]
+    [InlineData(404, "/pics/../../server.db")]
+    [InlineData(404, "/pics/..%2F..%2Fserver.db")]
+    [InlineData(404, "/es/audio/..%2F..%2F../0.ogg")]
+    public Task A_bad_address_is_refused(int status, string path) => AssertRefused(status, HttpMethod.Get, path);
+
+    [Theory]
+    [InlineData(400, "")]
+    [InlineData(400, """op=drop&language=es&data={"email":"a"}""")]
+    [InlineData(400, Register + """{"email":"a"}&data={"email":"b"}""")]
+    [InlineData(400, Register + """{"email":"a""")]
+    [InlineData(400, Register + "[]")]
+    [InlineData(400, Register + "null")]
+    [InlineData(400, Register + "%00")]
+    [InlineData(400, Register + """{"email":""}""")]
+    [InlineData(400, Register + """{"email":7}""")]
+    [InlineData(400, Register + """{"email":"a","email":"b"}""")]
+    [InlineData(400, Register + """{"email":"a","xp":"many"}""")]
+    [InlineData(400, Register + """{"email":"a","xp":1e20}""")]
+    [InlineData(400, Register + """{"email":"a","name":"\ud800"}""")]
+    [InlineData(400, Register + """{"email":"a","native":"\ud800"}""")]
+    [InlineData(400, Register + """{"email":"a","gameSettings":[]}""")]
+    [InlineData(415, """{"email":"a"}""", "application/json")]
+    public Task A_bad_body_is_refused(int status, string body, string type = Form) =>
+        AssertRefused(status, HttpMethod.Post, "/words.php", new StringContent(body, null, type));
+
+    [Fact]
+    public Task An_oversized_body_is_refused() => AssertRefused(
+        413, HttpMethod.Post, "/words.php", new StringContent(Register + new string('x', WordServer.MaxBodyBytes), null, Form));
+
+    [Theory]
+    [InlineData("/words.php")]
+    [InlineData("/pics/0.jpg")]
+    public Task Another_method_is_refused(string path) => AssertRefused(405, HttpMethod.Delete, path);
+
+    async Task AssertRefused(int status, HttpMethod method, string path, HttpContent? body = null)
+    {
+        Server.Prepare();
+
+        using var answer = await Send(method, path, body);
+
+        Assert.Equal(status, (int)answer.StatusCode);
+        Assert.InRange((await answer.Content.ReadAsStringAsync(Cancel)).Length, 1, 60);
+        Assert.Empty(Rows("SELECT id FROM learners UNION SELECT id FROM reports UNION SELECT id FROM messages"));
+        Assert.Empty(Directory.GetDirectories(DataDir));
+        await Get("/words.php?op=leaderlist&language=es");
+    }
+}

@@ -1,0 +1,111 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Tenaday.Server.Tests;
+
+public class LearnerTests : ServerTest
+{
+    const string Awkward = "Zoë 🦊 '); DROP TABLE learners; -- a&b=c+d #1 100%";
+
+    [Fact]
+    public async Task Registering_twice_gives_one_id_even_at_once_or_after_a_restart()
+    {
+        var ids = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Post("shortRegister", "ana")));
+        await Restart();
+
+        Assert.Equal(Assert.Single(ids.Distinct()), await Post("shortRegister", "ana"));
+        Assert.NotEqual(ids[0], await Post("shortRegister", "ben"));
+    }
+
+    [Fact]
+    public async Task An_upload_changes_only_its_senders_row_whatever_id_it_claims()
+    {
+        var ana = await Post("shortRegister", "ana", xp: 50);
+        var ben = await Post("shortRegister", "ben");
+
+        await Post("saveProfile", "ben", id: ana, name: Awkward, xp: 70);
+        await Post("saveProfile", "stranger", id: ana, xp: 10);
+
+        var expected = JsonSerializer.SerializeToNode(new[]
+        {
+            new { id = ben, rank = 1, name = Awkward, xp = 70, streak = 3, crowns = 4 },
+            new { id = ana, rank = 2, name = "Player", xp = 50, streak = 3, crowns = 4 },
+            new { id = ben + 1, rank = 3, name = "Player", xp = 10, streak = 3, crowns = 4 },
+        });
+        Assert.Equal(expected!.ToJsonString(), (await Leaders("es")).ToJsonString());
+    }
+
+    [Fact]
+    public async Task The_leaderboard_is_the_courses_top_hundred_with_the_earlier_of_equals_first()
+    {
+        Assert.Empty(await Leaders("es"));
+        var ids = new List<int>();
+        for (var i = 0; i < 104; i++) ids.Add(await Post("shortRegister", $"secret{i}", xp: i / 2));
+        await Post("shortRegister", "other", name: new string('n', 5000), xp: 999, course: "en");
+
+        var leaders = await Leaders("es");
+
+        Assert.Equal(ids.Chunk(2).Reverse().SelectMany(pair => pair).Take(100), leaders.Select(row => (int)row!["id"]!));
+        Assert.Equal(Enumerable.Range(1, 100), leaders.Select(row => (int)row!["rank"]!));
+        Assert.Equal(new string('n', 100), (string?)Assert.Single(await Leaders("en"))!["name"]);
+    }
+
+    [Fact]
+    public async Task The_profile_is_stored_but_its_secret_is_nowhere()
+    {
+        const string Secret = "qzjxkvbwpfmgyhtdlcrnsaeiouqzjxkv";
+        await Post("shortRegister", Secret);
+        await Post("saveProfile", Secret, xp: 7);
+        var leaders = await Leaders("es");
+        await Restart();
+
+        var files = FilesUnder(DataDir).Select(file => File.ReadAllText(Path.Combine(DataDir, file), Encoding.Latin1));
+        Assert.DoesNotContain(Secret, string.Concat([.. files, .. Log, leaders.ToJsonString()]));
+        Assert.Equal(["7|[5,8]"], Rows("SELECT profile ->> 'xp', profile ->> 'friendList' FROM learners"));
+    }
+
+    [Fact]
+    public async Task Reports_and_messages_are_stored_as_written()
+    {
+        var (text, letter) = (Uri.EscapeDataString(Awkward), new string('ก', 3000));
+        foreach (var kind in new[] { "translation", "image", "audio" })
+            await Get($"/words.php?report={kind}&playerId=7&wordId=2&language=es");
+        await Get($"/words.php?report=other&playerId=7&wordId=0&other={text}&language=es");
+        await Get("/words.php?report=other&playerId=0&wordId=1&other=&language=es");
+        foreach (var fields in new[] { $"email={text}&msg={Uri.EscapeDataString(letter)}", "email=&msg=" })
+            await Get($"/words.php?report=other&playerId=7&{fields}&time=01%2F31%2F2026&language=es");
+
+        Assert.Equal(
+            ["es|7|2|translation|", "es|7|2|image|", "es|7|2|audio|", $"es|7|0|other|{Awkward}", "es|0|1|other|"],
+            Rows("SELECT course, learner_id, word_id, kind, text FROM reports"));
+        Assert.Equal(
+            [$"es|7|{Awkward}|01/31/2026|{letter}", "es|7||01/31/2026|"],
+            Rows("SELECT course, learner_id, reply_to, day, text FROM messages"));
+    }
+
+    [Fact]
+    public async Task A_damaged_database_is_a_logged_server_error_and_is_left_as_it_is()
+    {
+        var (path, damage) = (Path.Combine(DataDir, "server.db"), new string('x', 4096));
+        File.WriteAllText(path, damage);
+
+        var failure = await Assert.ThrowsAsync<HttpRequestException>(() => Post("shortRegister", "hush"));
+
+        Assert.Equal(HttpStatusCode.InternalServerError, failure.StatusCode);
+        Assert.DoesNotContain("hush", Assert.Single(Log));
+        Assert.Equal(damage, File.ReadAllText(path));
+    }
+
+    async Task<int> Post(string op, string email, int id = 0, string name = "Player", int xp = 0, string course = "es")
+    {
+        var profile = new { id, email, name, streak = 3, xp, gameSettings = new { crowns = 4 }, friendList = new[] { 5, 8 } };
+        var data = JsonSerializer.Serialize(profile);
+        var form = new FormUrlEncodedContent([new("op", op), new("language", course), new("data", data)]);
+        using var answer = await Send(HttpMethod.Post, "/words.php", form);
+        return int.Parse(await answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync(Cancel));
+    }
+
+    async Task<JsonArray> Leaders(string course) =>
+        JsonNode.Parse(await Get($"/words.php?op=leaderlist&language={course}"))!["list"]!.AsArray();
+}
