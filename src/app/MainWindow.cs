@@ -1,4 +1,5 @@
 using Avalonia.Media.Imaging;
+using Tenaday.Lesson;
 
 namespace Tenaday.App;
 
@@ -16,6 +17,7 @@ sealed class MainWindow : Window
         stage.Define(Scenes.Preload, () => new PreloadController(servicesStarted).Open());
         stage.Define(Scenes.Intro, IntroScene.Open);
         stage.Define(Scenes.Game, () => new GameScene().Open());
+        stage.Define(Scenes.Lesson, () => LessonController.Begin(done => done()));
         Closed += (_, _) => stage.Clear();
 
         PreloadController.LoadLearner();

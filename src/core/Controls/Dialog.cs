@@ -15,6 +15,13 @@ public class Dialog : TitledScreen
         Close();
     }
 
+    /// <summary>Makes the button close the popup and do <paramref name="action"/>.</summary>
+    protected void CloseOn(ActionButton button, Action? action = null) => button.OnTap(() =>
+    {
+        Run(ClosePopup());
+        action?.Invoke();
+    });
+
     protected override void OnShown()
     {
         this.SetOpacity(0);

@@ -20,11 +20,7 @@ public sealed class MessageDialog : Dialog
     public MessageDialog With(string name, string text, string look, Action? action = null)
     {
         var button = new ActionButton { Name = name, Text = text, Classes = { look } };
-        button.OnTap(() =>
-        {
-            Run(ClosePopup());
-            action?.Invoke();
-        });
+        CloseOn(button, action);
         buttons.Children.Add(button);
         return this;
     }

@@ -1,0 +1,57 @@
+namespace Tenaday.Lesson;
+
+/// <summary>The ways on when hearts have run out and the free refill is used: crystals, a video, unlimited mode, or leaving.</summary>
+public partial class HeartFinishSliderController : SlidingPanel
+{
+    readonly ProgressBarController bar;
+
+    public HeartFinishSliderController(ProgressBarController bar, Action<Action> playHeartAd)
+    {
+        InitializeComponent();
+        this.bar = bar;
+        germTxt.Text = $"{Hearts.refillPrice}";
+        btnRefill.OnTap(Refill);
+        btnTv.OnTap(() => playHeartAd(CloseReward));
+        btnUnlimited.OnTap(EnableUnlimitedMode);
+        noThanksBtn.OnTap(NoThanks);
+        UpdateButtons();
+    }
+
+    void UpdateButtons()
+    {
+        germAmountTxt.Text = $"{Player.Settings.crystals}";
+        btnRefill.IsEnabled = Hearts.CanBuyRefill;
+        btnTv.IsEnabled = !Hearts.AreFull;
+        btnUnlimited.IsVisible = !Hearts.isUnlimitedMode();
+        (Art, Title, Description, noThanksBtn.IsVisible) = Hearts.AreFull
+            ? (Look.Art("heart"), Texts.Get("HEARTS_FULL"), Texts.Get("LESSON_REFILLED_DESC"), false)
+            : (Look.Art("heart_broken"), Texts.Get("LESSON_NO_HEARTS"), Texts.Get("LESSON_NO_HEARTS_DESC"), true);
+    }
+
+    void Refill()
+    {
+        Hearts.BuyRefill();
+        DontDestroy.audioController.CorrectAnswerSound();
+        UpdateButtons();
+        bar.UpdateHearts();
+    }
+
+    void EnableUnlimitedMode()
+    {
+        Player.Settings.isUnlimitedMode = StudyJob.unlimitedMode = true;
+        Player.SaveProfileDataOnLocal();
+        CloseReward();
+    }
+
+    void CloseReward()
+    {
+        bar.UpdateHearts();
+        Run(SlideAway());
+    }
+
+    async Task NoThanks()
+    {
+        await SlideAway();
+        ProgressBarController.ShowPopupLeaveWithoutSave();
+    }
+}
