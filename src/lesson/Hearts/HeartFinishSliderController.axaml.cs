@@ -14,6 +14,7 @@ public partial class HeartFinishSliderController : SlidingPanel
         btnTv.OnTap(() => playHeartAd(CloseReward));
         btnUnlimited.OnTap(EnableUnlimitedMode);
         noThanksBtn.OnTap(NoThanks);
+        btnContinue.OnTap(CloseReward);
         UpdateButtons();
     }
 
@@ -23,9 +24,10 @@ public partial class HeartFinishSliderController : SlidingPanel
         btnRefill.IsEnabled = Hearts.CanBuyRefill;
         btnTv.IsEnabled = !Hearts.AreFull;
         btnUnlimited.IsVisible = !Hearts.isUnlimitedMode();
-        (Art, Title, Description, noThanksBtn.IsVisible) = Hearts.AreFull
-            ? (Look.Art("heart"), Texts.Get("HEARTS_FULL"), Texts.Get("LESSON_REFILLED_DESC"), false)
-            : (Look.Art("heart_broken"), Texts.Get("LESSON_NO_HEARTS"), Texts.Get("LESSON_NO_HEARTS_DESC"), true);
+        (noThanksBtn.IsVisible, btnContinue.IsVisible) = (!Hearts.AreFull, Hearts.AreFull);
+        (Art, Title, Description) = Hearts.AreFull
+            ? (Look.Art("heart"), Texts.Get("HEARTS_FULL"), null)
+            : (Look.Art("heart_broken"), Texts.Get("LESSON_NO_HEARTS"), Texts.Get("LESSON_NO_HEARTS_DESC"));
     }
 
     void Refill()

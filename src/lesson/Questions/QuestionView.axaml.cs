@@ -20,5 +20,5 @@ public partial class QuestionView : UserControl
         questionWordAlien.Text = Player.Settings.showQuestionWord ? word.alien : "****";
     }
 
-    public void ShowHintPrice() => hintBtn.Content = new Image { Source = Look.Art("heart_broken"), Width = 48, Margin = new(60, 0, 0, 0) };
+    public void ShowHintPrice() => hintPrice.IsVisible = true;
 }

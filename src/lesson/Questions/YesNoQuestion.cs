@@ -1,3 +1,5 @@
+using Avalonia.Layout;
+
 namespace Tenaday.Lesson;
 
 /// <summary>Asks whether the learner knows a mastered word, by its sound (kind 3) or by its picture (kind 4).</summary>
@@ -19,9 +21,13 @@ sealed class YesNoQuestion : QuestionScreen
         {
             Name = name,
             Classes = { isCorrect ? "good" : "bad" },
-            Text = Texts.Get(textKey),
-            Icon = icon,
-            Height = 220,
+            Content = new StackPanel
+            {
+                VerticalAlignment = VerticalAlignment.Center,
+                Spacing = 16,
+                Children = { new Glyph { Kind = icon, Size = 144 }, new Caption { Classes = { "lead", "centered" }, Text = Texts.Get(textKey) } },
+            },
+            Height = 480,
             IsSilent = true,
         };
         button.OnTap(() => Answer(isCorrect, () =>
