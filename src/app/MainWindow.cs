@@ -1,5 +1,6 @@
 using Avalonia.Media.Imaging;
 using Tenaday.Lesson;
+using Tenaday.Shell;
 
 namespace Tenaday.App;
 
@@ -17,7 +18,7 @@ sealed class MainWindow : Window
         stage.Define(Scenes.Preload, () => new PreloadController(servicesStarted).Open());
         stage.Define(Scenes.Intro, IntroScene.Open);
         stage.Define(Scenes.Game, () => new GameScene().Open());
-        stage.Define(Scenes.Lesson, () => LessonController.Begin(done => done()));
+        stage.Define(Scenes.Lesson, () => LessonController.Begin(HeartAdvContoller.PlayHeartAd));
         Closed += (_, _) => stage.Clear();
 
         PreloadController.LoadLearner();
