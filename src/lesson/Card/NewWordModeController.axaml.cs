@@ -32,8 +32,12 @@ public partial class NewWordModeController : Screen
         extraReportContentBtn.OnTap(() => new PopupReportController(this, word).ShowPopup());
     }
 
-    /// <summary>Brings the continue button to life.</summary>
-    public void OnContinue(Action action) => nextQuestionBtn.OnTap(next = action);
+    /// <summary>Brings the continue button to life, under the Enter key too.</summary>
+    public void OnContinue(Action action)
+    {
+        nextQuestionBtn.OnTap(next = action);
+        if (Stage.Current.Scene.Front == lessonController) nextQuestionBtn.Focus();
+    }
 
     public void PlayWordAudio() => soundEnabled.Play();
 

@@ -1,0 +1,90 @@
+using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
+
+namespace Tenaday.Tests;
+
+/// <summary>What the app relies on in the files under content/.</summary>
+public partial class CourseTests
+{
+    static JsonNode Read(string path) => JsonNode.Parse(File.ReadAllText(Path.Combine(Workspace.Content, path)))!;
+
+    static Dictionary<string, string> Interface(string code) =>
+        Read($"interface/{code}.json").AsObject().ToDictionary(text => text.Key, text => (string)text.Value!);
+
+    [AvaloniaFact]
+    public void IdsArePositionsAndSubjectsListRealWords()
+    {
+        using var app = TestApp.AtHome();
+        Assert.Equal(Enumerable.Range(0, 3105), Vocabulary.list.Select(word => word.i));
+        Assert.All(Vocabulary.list, word => Assert.Matches("^[ABC][12]$", word.lv));
+        Assert.Equal(Enumerable.Range(0, 83), AppDictionaries.list.Select(subject => subject.titleId));
+        Assert.Equal(AppDictionaries.list.OrderBy(subject => subject.categoryId), AppDictionaries.list);
+        Assert.All(AppDictionaries.list, subject => Assert.Equal(subject.wordIds, subject.wordIds.Distinct().Where(Vocabulary.Has)));
+    }
+
+    [AvaloniaFact]
+    public void EveryLevelsFirstDaysComeWithTheApp()
+    {
+        using var app = TestApp.AtHome();
+        Player.profile.userWords.list.Clear();
+        foreach (var level in (string[])["A1", "A2", "B1", "B2"])
+        {
+            Words.SetLevel(level);
+            Assert.All(Vocabulary.GetNewWords(Words.GetNewWordDownloadList(3)), word => Assert.True(word.IsBundled));
+        }
+        Assert.All(Vocabulary.list.Where(word => word.IsBundled), word =>
+        {
+            Assert.NotNull(LocalAssets.LoadPicture(word));
+            Assert.All((int?[])[null, 0, 1], sentence => Assert.NotNull(LocalAssets.LoadSound(word, sentence, "ES_MALE")));
+            Assert.All((int?[])[null, 0, 1], sentence => Assert.NotNull(LocalAssets.LoadSound(word, sentence, "ES_FEMALE")));
+        });
+    }
+
+    [AvaloniaFact]
+    public void EveryTranslationIsInLineWithTheCatalogue()
+    {
+        using var app = TestApp.AtHome();
+        Assert.All(Languages.list, language =>
+        {
+            var translation = Read($"translations/{language.code}.json");
+            Assert.Equal(Vocabulary.list.Select(word => word.alien), translation["list"]!.AsArray().Select(entry => (string)entry!["alien"]!));
+            Assert.Equal((20, 83), (translation["categoryList"]!.AsArray().Count, translation["subtitleList"]!.AsArray().Count));
+
+            Player.profile.native = language.code;
+            Vocabulary.TranslateContent();
+            Assert.DoesNotContain(Vocabulary.list, word => word.native == "");
+            Assert.Contains(Vocabulary.list[0], Vocabulary.SearchWordByAlpha(Vocabulary.list[0].native));
+            Assert.Equal(language.code is "ru" or "uk", Vocabulary.list.All(word => word.exp2Native != "" && word.meanNative != ""));
+        });
+    }
+
+    [AvaloniaFact]
+    public void EveryLanguageHasTheSameTextsWithTheSameParameters()
+    {
+        using var app = new TestApp().Launch();
+        static IEnumerable<string> Shapes(string code) => Interface(code)
+            .Select(text => string.Join(' ', [text.Key, .. Parameter().Matches(text.Value).Select(found => found.Value).Order()])).Order();
+        Assert.All(Languages.list, language => Assert.Equal(Shapes("en"), Shapes(language.code)));
+    }
+
+    [Fact]
+    public void EveryKeyInTheSourcesHasATextAndEveryTextIsUsed()
+    {
+        var asked = Directory.EnumerateFiles(Path.Combine(Workspace.Repository, "src"), "*", SearchOption.AllDirectories)
+            .Where(path => path.EndsWith(".cs") || path.EndsWith(".axaml"))
+            .SelectMany(path => Key().Matches(File.ReadAllText(path))).Select(found => found.Groups["key"].Value).ToHashSet();
+        var keys = Interface("en").Keys;
+        // A key that ends in an underscore is completed by the code.
+        static bool Names(string asked, string key) => asked == key || asked.EndsWith('_') && key.StartsWith(asked);
+
+        Assert.DoesNotContain(asked, one => one.Contains('_') && !one.StartsWith("TENADAY_") && !one.StartsWith("LC_")
+            && !keys.Any(key => Names(one, key)));
+        Assert.DoesNotContain(keys, key => !asked.Any(one => Names(one, key)));
+    }
+
+    [GeneratedRegex(@"\{\w+\}")]
+    private static partial Regex Parameter();
+
+    [GeneratedRegex("""(?:(?<!Name=)"|DynamicResource )(?<key>[A-Z]{2,}[A-Z0-9_]*(?:British)?)["{}]""")]
+    private static partial Regex Key();
+}

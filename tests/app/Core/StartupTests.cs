@@ -1,0 +1,122 @@
+using Tenaday.App;
+
+namespace Tenaday.Tests;
+
+public class StartupTests
+{
+    [AvaloniaTheory]
+    [InlineData("he", "iw"), InlineData("pt", "ptbr"), InlineData("es", "en"), InlineData("", "en")]
+    public void TheSplashSpeaksTheSystemsLanguageAndLeadsToTheIntro(string system, string expected)
+    {
+        using var app = new TestApp { SystemLanguage = system }.Launch();
+        app.Wait(3.2);
+        Assert.Equal((expected, "Preload"), (Texts.Language, app.Scene));
+        app.Wait(0.2);
+        Assert.Equal("Intro", app.Scene);
+    }
+
+    [AvaloniaFact]
+    public void MissingPackagesAreNamedAtStart()
+    {
+        using var app = new TestApp { MissingPackages = ["espeak-ng"] }.Launch();
+        app.Wait(10);
+        Assert.EndsWith("install: espeak-ng", app.Text("desc"));
+        app.Tap("closeBtn");
+        Assert.Equal("Intro", app.Scene);
+    }
+
+    [AvaloniaTheory, InlineData(true), InlineData(false)]
+    public void OnlyAStoreFromBeforeTheFlagIsMigrated(bool isOld)
+    {
+        using var app = TestApp.AtHome(profile => profile.userStats.dailyStats[6].repeats = 30);
+        Player.SetFreeChestRequestTime();
+        if (isOld) Device.Current.Preferences.SetInt("apply_patch_time2", 0);
+        app.Clock.JumpTo(TestApp.Start.AddDays(1));
+        app.Launch();
+
+        var row = app.StoredProfile.userStats.dailyStats[6];
+        Assert.Equal((isOld ? "03/13/2025" : "03/12/2025", 30), (row.date, row.repeats));
+        Assert.Equal(isOld ? "03/03/2025 10:00:00" : "03/12/2025 10:00:00", app.Stored("game_first_launch_date"));
+        Assert.Equal((!isOld, isOld), (Words.isNewDay(), Player.GetFreeChestRequestTime() is null));
+        Assert.Equal(1L, app.Stored("apply_patch_time2"));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("file", true), InlineData("emptied", true), InlineData("{\"xp\": 1", true), InlineData("{\"userWords\": null}", true)]
+    [InlineData("{\"userWords\": {\"list\": [null]}}", true), InlineData("file", false)]
+    public void ADamagedStoreIsSetAsideAndTheLastGoodStartRestored(string damage, bool hasCopy)
+    {
+        using var app = TestApp.AtHome(profile => profile.xp = 120);
+        if (hasCopy) app.Launch();
+        app.Quit();
+        if (damage is "file" or "emptied") File.WriteAllText(app.Database, damage == "file" ? new string('x', 5000) : "");
+        else Workspace.Ask(app.Database, $"UPDATE preferences SET value = '{damage}' WHERE key = 'profile'");
+        var damaged = File.ReadAllBytes(app.Database);
+
+        app.Launch().Wait(4);
+        Assert.Equal(Texts.Get(hasCopy ? "START_DAMAGED_RESTORED" : "START_DAMAGED_ANEW"), app.Text("desc"));
+        Assert.Equal(hasCopy ? 120 : 0, Player.profile.xp);
+        Assert.Equal(damaged, File.ReadAllBytes(app.Database + ".damaged1"));
+        app.Tap("closeBtn");
+        Assert.Equal("Intro", app.Scene);
+    }
+
+    [AvaloniaFact]
+    public void UnreadableDatesAndAnUnreadablePlanCountAsUnset()
+    {
+        using var app = TestApp.AtHome();
+        foreach (var key in (string[])["application_tomorrow", "game_first_launch_date", "next_free_heart_time", "daily_exercises"])
+        {
+            Device.Current.Preferences.SetString(key, "nonsense");
+        }
+        app.Restart();
+        Assert.True(app.Shows("studySceneBtn"));
+        Assert.Equal((30, 4), (app.StoredProfile.userWords.list.Count, app.StoredPlan.Count));
+    }
+
+    [AvaloniaFact]
+    public void ASaveThatTheDiskRefusesIsToldAndMadeGoodLater()
+    {
+        using var app = TestApp.AtHome();
+        Workspace.Ask(app.Database, """
+            CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'profile' BEGIN SELECT RAISE(ABORT, 'disk is full'); END
+            """);
+        Player.profile.xp = 50;
+        Player.SaveTogether(() =>
+        {
+            Player.EnableOption(Options.NightMode);
+            Player.SaveProfileDataOnLocal();
+        });
+        app.Wait(0.3);
+        Assert.IsType<NotSavedNoticeController>(TestApp.Front);
+        Assert.Equal((0, null), (app.StoredProfile.xp, app.Stored("nightmode")));
+        Assert.Contains("disk is full", File.ReadAllText(Path.Combine(app.Folder, "tenaday.log")));
+
+        Workspace.Ask(app.Database, "DROP TRIGGER full");
+        app.Tap("membrane", thenWait: 0.3);
+        Assert.Equal((50, 1L), (app.StoredProfile.xp, app.Stored("nightmode")));
+        Assert.True(app.Shows("studySceneBtn"));
+    }
+
+    [AvaloniaFact]
+    public void ASecondCopyIsKeptOutOfTheDataFolder()
+    {
+        using var app = new TestApp().Launch();
+        Assert.StartsWith("already running", Assert.Throws<StartupException>(() => new DataFolder(app.Folder)).Message);
+    }
+
+    [Theory]
+    [InlineData("--nope", "unknown option"), InlineData("--domain", "needs a value"), InlineData("--domain=example.org", "http or https")]
+    [InlineData("--domain http://a/?b", "query"), InlineData("--store-url file:///bin/sh", "http or https")]
+    public void BadOptionsAreRefused(string arguments, string reason) =>
+        Assert.Contains(reason, Assert.Throws<StartupException>(() => AppSettings.Read(arguments.Split(' '), _ => null)).Message);
+
+    [Fact]
+    public void AnOptionHoldsOverItsVariable() => Assert.Equal(new AppSettings("mine", "https://example.org/app", null),
+        AppSettings.Read(["--data-dir", "mine"], name => name switch
+        {
+            "TENADAY_DATA_DIR" => "other",
+            "TENADAY_DOMAIN" => "https://example.org/app/",
+            _ => null,
+        }));
+}

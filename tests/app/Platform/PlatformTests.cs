@@ -1,0 +1,86 @@
+using Avalonia.Input;
+using Avalonia.Media;
+
+namespace Tenaday.Tests;
+
+public class PlatformTests
+{
+    [Fact]
+    public void RichTextKeepsWhatIsNotItsMarkup()
+    {
+        var text = RichText.Parse("a <b><i>b</i></b> <u> <color=#4C8577>c</color>");
+        Assert.Equal("a b <u> c", text.Plain);
+        Assert.Equal([new(2, 1, true, true, null), new(8, 1, false, false, Color.Parse("#4C8577"))], text.Spans);
+    }
+
+    [AvaloniaFact]
+    public void TextsFallBackToEnglishAndFillEachParameterOnce()
+    {
+        using var app = new TestApp().Launch();
+        Texts.SwitchLanguage("xx");
+        Assert.Equal("Level {level}!", Texts.Get("RESULT_LEVEL", ("level", "{level}!")));
+    }
+
+    [AvaloniaFact]
+    public void ACaptionShrinksBeforeItIsCutShort()
+    {
+        foreach (var (letters, isCut) in new[] { (8, false), (14, false), (80, true) })
+        {
+            var caption = new Caption { Text = new string('o', letters), FontSize = 40, MaxLines = 1 };
+            caption.Measure(new Size(240, 100));
+            Assert.Equal(isCut, caption.IsCutShort);
+        }
+    }
+
+    [AvaloniaFact]
+    public void MotionEndsWithItsScreenAndThenNoFrameIsAskedFor()
+    {
+        using var app = TestApp.AtHome();
+        var (screen, part) = (new Screen(), new Screen());
+        screen.Content = part;
+        screen.Open();
+        var replaced = part.Fade(0.5, Motion.Card);
+        var fade = part.Fade(0, Motion.Card);
+        app.Wait(0.25);
+        Assert.Equal((true, 0.5, 0), (replaced.IsCanceled, Math.Round(part.Opacity, 2), Device.Current.Frames.NextTickIn));
+
+        screen.Hide();
+        app.Wait(1);
+        Assert.Equal((true, 0.5, null), (fade.IsCanceled, Math.Round(part.Opacity, 2), Device.Current.Frames.NextTickIn));
+    }
+
+    [AvaloniaFact]
+    public void WhatLiesUnderAPopupTakesNoKey()
+    {
+        using var app = TestApp.AtHome();
+        app.Find<Button>("mode_btn").Focus();
+        var confirmed = 0;
+        new MessageDialog("question", Icons.Help, "Sure?", "").Ask("Yes", () => confirmed++);
+        app.Wait(0.4);
+        app.Press(PhysicalKey.Enter);
+        Assert.False(Player.IsOptionEnabled(Options.NightMode));
+
+        foreach (var key in (PhysicalKey[])[PhysicalKey.Tab, PhysicalKey.Tab, PhysicalKey.Tab, PhysicalKey.Space, PhysicalKey.Enter])
+        {
+            app.Press(key);
+        }
+        Assert.Equal(1, confirmed);
+    }
+
+    [AvaloniaFact]
+    public void ADragScrollsAndIsNotATap()
+    {
+        using var app = TestApp.AtHome();
+        var taps = 0;
+        var button = new ActionButton { Height = 5000 };
+        button.OnTap(() => taps++);
+        var list = new ScrollView { Content = button };
+        new Screen { Content = list }.Open();
+        app.Wait(0.1);
+
+        app.Drag(new Point(200, 600), new Point(200, 300));
+        Assert.Equal((0, 600), (taps, list.Offset.Y));
+        app.Click(new Point(200, 600));
+        Assert.Equal(1, taps);
+    }
+}
