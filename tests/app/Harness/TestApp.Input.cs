@@ -1,4 +1,5 @@
 using Avalonia.Automation.Peers;
+using Avalonia.Automation.Provider;
 using Avalonia.Headless;
 using Avalonia.Input;
 using Avalonia.Media.Imaging;
@@ -12,6 +13,12 @@ sealed partial class TestApp
     public static Screen Front => Stage.Current.Scene.Front ?? throw new InvalidOperationException("The scene is empty");
 
     public static string Label(Control control) => ControlAutomationPeer.CreatePeerForElement(control).GetName();
+
+    /// <summary>Presses a button as a screen reader does, wherever it is at the moment.</summary>
+    public static void Invoke(Button button)
+    {
+        if (button.IsEffectivelyEnabled) ((IInvokeProvider)ControlAutomationPeer.CreatePeerForElement(button)).Invoke();
+    }
 
     /// <summary>The visible controls of a type in the front screen, in layout order.</summary>
     public List<T> All<T>() where T : Control => [.. Visible(Front).OfType<T>()];
