@@ -42,7 +42,7 @@ public class ActionButton : Button
 
     protected override void OnClick()
     {
-        if (!IsEffectivelyEnabled || Screen.Of(this) is not { TakesInput: true }) return;
+        if (!IsEffectivelyEnabled || Screen.Of(this) is not { TakesInput: true } || Stage.Current.Scene.Covers(this)) return;
         if (!IsSilent) DontDestroy.audioController.PlayBtnClickAudio();
         tap?.Invoke();
     }

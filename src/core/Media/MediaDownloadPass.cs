@@ -66,7 +66,7 @@ public sealed class MediaDownloadPass(Screen owner, IReadOnlyList<int> wordIds)
         {
             Store(await ServerRequests.Picture(id, cancel), bytes => LocalAssets.SaveImage(bytes, $"{id}"));
         }
-        foreach (var folder in Player.Settings.VoiceFolders)
+        foreach (var folder in Player.Settings.VoiceFolders())
         {
             foreach (var sentenceId in (int?[])[null, 0, 1])
             {

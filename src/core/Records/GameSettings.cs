@@ -34,7 +34,7 @@ public sealed class GameSettings
     public PremiumTest premiumTest = new();
 
     /// <summary>The folders of the pronunciations in use: both, male first, for the mixed voice.</summary>
-    public string[] VoiceFolders => gameVoice == "MIXED"
+    public string[] VoiceFolders() => gameVoice == "MIXED"
         ? [$"{gamePronunciation}_MALE", $"{gamePronunciation}_FEMALE"]
         : [$"{gamePronunciation}_{gameVoice}"];
 }

@@ -41,7 +41,7 @@ public sealed partial class LessonEngine
     }
 
     /// <summary>The voice of one question.</summary>
-    public static string CreateAudioFolderPath() => Player.Settings.VoiceFolders switch
+    public static string CreateAudioFolderPath() => Player.Settings.VoiceFolders() switch
     {
         [var male, var female] => Device.Current.Random.Next(100) <= 50 ? female : male,
         var only => only[0],

@@ -25,6 +25,12 @@ public sealed class Scene : ScreenStack
 
     public Screen? Front => Children.OfType<Screen>().LastOrDefault(screen => screen.IsShown);
 
+    /// <summary>Whether a screen in front lies over the control. A screen reader can press what a pointer cannot reach.</summary>
+    public bool Covers(Control control) =>
+        control.TranslatePoint(new Rect(control.Bounds.Size).Center, this) is { } centre
+        && Children.Reverse().TakeWhile(screen => !screen.IsVisualAncestorOf(control))
+            .Any(screen => screen.IsVisible && (screen.Margin == default || screen.Bounds.Contains(centre)));
+
     /// <summary>Keeps a key from whatever is covered or gone; Tab then leads into the front screen.</summary>
     internal void Guard(KeyEventArgs key)
     {

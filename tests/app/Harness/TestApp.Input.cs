@@ -106,11 +106,14 @@ sealed partial class TestApp
         Visible(root).OfType<T>().LastOrDefault(control => control.Name == nameOrText)
         ?? Visible(root).OfType<T>().LastOrDefault(control => control is Button or Caption && Label(control) == nameOrText);
 
-    // The pointer finds what was last drawn.
+    // The pointer finds what was last drawn, and a frame that is waiting holds back the changes made after it.
     void Render()
     {
-        Settle();
-        AvaloniaHeadlessPlatform.ForceRenderTimerTick();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            Settle();
+            AvaloniaHeadlessPlatform.ForceRenderTimerTick();
+        }
         Settle();
     }
 }
