@@ -1,4 +1,5 @@
 using Avalonia.Media.Imaging;
+using Avalonia.Threading;
 using Tenaday.Lesson;
 using Tenaday.Shell;
 
@@ -22,7 +23,8 @@ sealed class MainWindow : Window
         Closed += (_, _) => stage.Clear();
 
         PreloadController.LoadLearner();
-        Device.Current.Preferences.WriteFailed += NotSavedNoticeController.ShowAndRetry;
+        // Told once the work in hand is done, so that no screen which that work opens covers the notice.
+        Device.Current.Preferences.WriteFailed += () => Dispatcher.Post(NotSavedNoticeController.ShowAndRetry, DispatcherPriority.Background);
         stage.Load(Scenes.Preload);
     }
 

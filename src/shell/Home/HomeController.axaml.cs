@@ -52,8 +52,9 @@ public partial class HomeController : Screen
     {
         var today = Words.Now();
         // May's short name has taken its plain key.
-        var month = today.Month == 5 ? "MAY_FULL" : today.ToString("MMMM", CultureInfo.InvariantCulture).ToUpperInvariant();
-        userDate.Text = $"{StatsWindow.WeekdayName(today)}, {Texts.Get("MISC_MONTH_" + month)} {today.Day}{DayEnding(today.Day)}";
+        var month = today.Month == 5 ? "MISC_MONTH_MAY_FULL"
+            : "MISC_MONTH_" + today.ToString("MMMM", CultureInfo.InvariantCulture).ToUpperInvariant();
+        userDate.Text = $"{StatsWindow.WeekdayName(today)}, {Texts.Get(month)} {today.Day}{DayEnding(today.Day)}";
     }
 
     void ShowMistakeButton()
