@@ -4,6 +4,6 @@ set -euo pipefail
 cd "$(dirname "$(readlink -f "$0")")"
 source scripts/setup.sh
 
-install_packages "${app_packages[@]}" xvfb openbox xdotool dbus at-spi2-core python3-pyatspi dunst
+install_packages "${app_packages[@]}" xvfb openbox xdotool dbus at-spi2-core dunst
 publish
 dotnet test Tenaday.slnx "$@"

@@ -1,0 +1,57 @@
+using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
+
+namespace Tenaday.Desktop.Tests;
+
+public class FirstEveningTests : Installation
+{
+    readonly (string Alien, string Native)[] course =
+    [
+        .. JsonNode.Parse(File.ReadAllText(Path.Combine(Dist, "content", "translations", "en.json")))!["list"]!.AsArray()
+            .Select(entry => ((string)entry!["alien"]!, (string)entry["native"]!)),
+    ];
+
+    [Fact]
+    public async Task ANewLearnerGoesFromTheIntroThroughALessonToHomeAndFindsItAllAgain()
+    {
+        var app = Launch();
+        await Onboard();
+        await PlayLesson();
+        Assert.Equal("100%", (await Desktop.Find("accuracy")).Text);
+        await Desktop.Tap("homeBtn");
+        await Desktop.Find("2550 xp");
+
+        Desktop.Xdotool("key alt+F4");
+        await app.WaitForExitAsync(TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+        Assert.Equal(0, app.ExitCode);
+        Assert.Equal(("en", 2550, 1), ((string)Profile["native"]!, (int)Profile["xp"]!, (int)Profile["gameSettings"]!["crowns"]!));
+        Assert.Equal(2550L, Sql("server/server.db", "SELECT xp FROM learners WHERE id = $0", (int)Profile["id"]!));
+        var audible = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(PathOf("sound.raw"))).ToArray().Count(sample => sample > 2000);
+        Assert.InRange(audible, 50_000, int.MaxValue);
+
+        Launch();
+        await Desktop.Tap("btn_start");
+        await Desktop.Find("studySceneBtn");
+        await Desktop.Find("2550 xp");
+        AssertNoErrorWasLogged();
+    }
+
+    /// <summary>Reads each question off the screen and taps its answer, until the results are in view.</summary>
+    async Task PlayLesson()
+    {
+        while (true)
+        {
+            // Two screens are on view while one slides away.
+            var view = await Desktop.Until("lesson step", view => view.Exists(seen => seen.Id == "lessonPoints")
+                || view.Count(seen => seen.Id is "nextQuestionBtn" or "hintBtn") == 1 && !view.Exists(seen => seen.Id == "startInstantlyBtn") ? view : null);
+            string? Text(string id) => view.Find(seen => seen.Id == id)?.Text;
+            if (Text("lessonPoints") is not null) return;
+
+            var answers = Text("nextQuestionBtn") is { } next ? [next]
+                : Text("questionWordNative") is { } native ? course.Where(word => word.Native == native).Select(word => word.Alien)
+                : course.Where(word => word.Alien == Text("questionWordAlien")).Select(word => word.Native);
+            await Desktop.Tap(view.First(seen => seen.IsButton && answers.Contains(seen.Text)));
+            await Task.Delay(150);
+        }
+    }
+}
