@@ -16,7 +16,7 @@ static class Program
         }
         try
         {
-            Run(AppSettings.Read(args, Environment.GetEnvironmentVariable));
+            Run(AppSettings.Read(args, Environment.GetEnvironmentVariable), TimeProvider.System);
             return 0;
         }
         catch (StartupException error)
@@ -26,7 +26,8 @@ static class Program
         }
     }
 
-    static void Run(AppSettings settings)
+    /// <summary>Runs the app until its window is closed.</summary>
+    public static void Run(AppSettings settings, TimeProvider time)
     {
         Words.suffix = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(data => data.Key == "Course").Value!;
 
@@ -35,13 +36,13 @@ static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Unhandled((Exception)e.ExceptionObject);
 
         using var audio = new SdlAudioOutput();
-        using var http = new Http(new SocketsHttpHandler { UseProxy = settings.Domain is not null }, TimeProvider.System);
+        using var http = new Http(new SocketsHttpHandler { UseProxy = settings.Domain is not null }, time);
         var device = Device.Current = new Device
         {
             Data = data,
             ContentFolder = Path.Combine(AppContext.BaseDirectory, "content"),
-            Time = TimeProvider.System,
-            Frames = new FrameClock(TimeProvider.System),
+            Time = time,
+            Frames = new FrameClock(time),
             Random = new Random(),
             Http = http,
             Audio = audio,
