@@ -18,11 +18,13 @@ sealed class GameScene
     Screen Create(Destination destination) => destination switch
     {
         Destination.Home => new HomeController(frame.GoTo, ApplyHeartsRule, () => { }),
+        Destination.Shop => new ShopController(frame.Header, () => frame.GoTo(Destination.Premiumboard)),
+        Destination.Leaderboard => new LeaderboardController(),
 
         _ => throw new ArgumentOutOfRangeException(nameof(destination)),
     };
 
     void ShowHome() => frame.GoTo(Destination.Home);
 
-    void ApplyHeartsRule(Action startLesson) => startLesson();
+    void ApplyHeartsRule(Action startLesson) => HeartsRule.Apply(frame.Header, startLesson);
 }

@@ -13,7 +13,8 @@ sealed class MainWindow : Window
     public MainWindow(Task<IReadOnlyList<string>> servicesStarted)
     {
         Title = "Tenaday";
-        Icon = DrawIcon();
+        var icon = DrawIcon();
+        Icon = new WindowIcon(new MemoryStream(icon));
 
         var stage = new Stage(this);
         stage.Define(Scenes.Preload, () => new PreloadController(servicesStarted).Open());
@@ -25,13 +26,16 @@ sealed class MainWindow : Window
         PreloadController.LoadLearner();
         // Told once the work in hand is done, so that no screen which that work opens covers the notice.
         Device.Current.Preferences.WriteFailed += () => Dispatcher.Post(NotSavedNoticeController.ShowAndRetry, DispatcherPriority.Background);
+        NotificationSchedulerController.Watch(this, icon);
         stage.Load(Scenes.Preload);
     }
 
-    static WindowIcon DrawIcon()
+    static byte[] DrawIcon()
     {
-        var bitmap = new RenderTargetBitmap(new PixelSize(IconSize, IconSize));
+        using var bitmap = new RenderTargetBitmap(new PixelSize(IconSize, IconSize));
         using (var context = bitmap.CreateDrawingContext()) context.DrawImage(Look.Art("logo"), new Rect(0, 0, IconSize, IconSize));
-        return new WindowIcon(bitmap);
+        using var png = new MemoryStream();
+        bitmap.Save(png, new PngBitmapEncoderOptions());
+        return png.ToArray();
     }
 }

@@ -46,6 +46,9 @@ static class Program
             Random = new Random(),
             Http = http,
             Audio = audio,
+            Notifier = new FreedesktopNotifier(),
+            OpenInBrowser = Desktop.OpenInBrowser,
+            StoreUrl = settings.StoreUrl,
             SystemLanguage = Desktop.Language(),
         };
         device.OpenPreferences(Player.HoldsSoundProfile);

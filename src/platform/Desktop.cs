@@ -1,3 +1,5 @@
+using System.ComponentModel;
+using System.Diagnostics;
 using Avalonia.Controls.ApplicationLifetimes;
 
 namespace Tenaday.Platform;
@@ -25,6 +27,19 @@ public static class Desktop
         catch (Exception error) when (error.Message.Contains("XOpenDisplay"))
         {
             throw new StartupException("cannot open a window: there is no display (is DISPLAY set?)");
+        }
+    }
+
+    /// <summary>Opens an http or https address in the system's browser. A failure is logged.</summary>
+    public static void OpenInBrowser(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception error)
+        {
+            Log.Error("Cannot open the browser", error);
         }
     }
 

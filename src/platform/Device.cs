@@ -18,6 +18,11 @@ public sealed class Device
     public required Random Random { get; init; }
     public required Http Http { get; init; }
     public required IAudioOutput Audio { get; init; }
+    public required INotifier Notifier { get; init; }
+    public required Action<Uri> OpenInBrowser { get; init; }
+
+    /// <summary>The web page on which the app can be rated, if there is one.</summary>
+    public required Uri? StoreUrl { get; init; }
 
     /// <summary>The system's language as a two-letter code, or "" when it has none.</summary>
     public required string SystemLanguage { get; init; }

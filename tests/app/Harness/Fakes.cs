@@ -38,6 +38,17 @@ sealed class RecordingAudio : IAudioOutput
     public void Restart() => Restarts++;
 }
 
+sealed class RecordingNotifier : INotifier
+{
+    public List<(DateTime At, string Title)> Shown { get; } = [];
+
+    public Task Show(string title, string text, string iconFile)
+    {
+        Shown.Add((Words.Now(), title));
+        return Task.CompletedTask;
+    }
+}
+
 /// <summary>The way to the real server, on which a test can put obstacles.</summary>
 sealed class TestNetwork() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
 {

@@ -34,6 +34,9 @@ sealed partial class TestApp : IDisposable
     public TestClock Clock { get; } = new(Start);
     public TestNetwork Network { get; } = new();
     public RecordingAudio Audio { get; } = new();
+    public INotifier Notifier { get; set; } = new RecordingNotifier();
+    public Uri? StoreUrl { get; set; }
+    public List<Uri> OpenedPages { get; } = [];
     public Window Window => window!;
     public string Scene => Stage.Current.Scene.Name!;
     public string Database => Path.Combine(Folder, "preferences.db");
@@ -78,6 +81,9 @@ sealed partial class TestApp : IDisposable
             Random = random,
             Http = new Http(Network, Clock),
             Audio = Audio,
+            Notifier = Notifier,
+            OpenInBrowser = OpenedPages.Add,
+            StoreUrl = StoreUrl,
             SystemLanguage = SystemLanguage,
         };
         Log.Open(Path.Combine(Folder, "tenaday.log"));
