@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Avalonia.Automation.Peers;
+using Avalonia.Automation.Provider;
+using Avalonia.Rendering.Composition;
+using Avalonia.VisualTree;
+using Tenaday.Lesson;
+
+namespace Tenaday.App.Bench;
+
+/// <summary>The system's time, which can also be skipped ahead.</summary>
+sealed class SkippingTime : TimeProvider
+{
+    long skipped;
+
+    public void Skip(double seconds) => skipped += (long)(seconds * TimestampFrequency);
+
+    public override long GetTimestamp() => base.GetTimestamp() + skipped;
+}
+
+/// <summary>Uses the app by pressing its buttons.</summary>
+sealed class ScriptedLearner(SkippingTime time)
+{
+    /// <summary>Whether waits are skipped, with a few frames drawn in their place.</summary>
+    public bool IsHurried { get; set; }
+
+    /// <summary>Milliseconds from each press until the screen that it led to was drawn.</summary>
+    public List<(string Button, double Milliseconds)> Presses { get; } = [];
+
+    public async Task Wait(double seconds)
+    {
+        if (!IsHurried)
+        {
+            await Task.Delay(TimeSpan.FromSeconds(seconds));
+            return;
+        }
+        for (var step = 0; step < 3; step++)
+        {
+            time.Skip(seconds / 3);
+            Device.Current.Frames.Tick();
+            await Drawn();
+        }
+    }
+
+    public async Task Press(string nameOrText, double thenWait = 0.8)
+    {
+        while (Find(nameOrText) is null) await Wait(0.2);
+        await Press(Find(nameOrText)!, thenWait);
+    }
+
+    /// <summary>From the countdown to the home screen.</summary>
+    public async Task PlayLesson()
+    {
+        await Press("startInstantlyBtn");
+        while (Stage.Current.Scene.Front is LessonController lesson)
+        {
+            if (Find("nextQuestionBtn") is { } next) await Press(next, lesson.Current is NewWordScreen ? 1.8 : 0.8);
+            else await Press(Find("btnYes") ?? Buttons().OfType<AnswerButton>().First(answer => answer.Word == lesson.Current!.Word), 1.5);
+        }
+        await Press("homeBtn");
+    }
+
+    static IEnumerable<Button> Buttons() => Stage.Current.Scene.GetVisualDescendants().OfType<Button>()
+        .Where(button => button.IsEffectivelyVisible && !Stage.Current.Scene.Covers(button));
+
+    static Button? Find(string nameOrText) => Buttons().FirstOrDefault(button => button.Name == nameOrText || Peer(button).GetName() == nameOrText);
+
+    static AutomationPeer Peer(Button button) => ControlAutomationPeer.CreatePeerForElement(button);
+
+    static async Task Drawn()
+    {
+        // A scene that was asked for is loaded first.
+        await Task.Yield();
+        await ElementComposition.GetElementVisual(Stage.Current)!.Compositor.RequestCompositionBatchCommitAsync().Rendered;
+    }
+
+    async Task Press(Button button, double thenWait)
+    {
+        var start = Stopwatch.GetTimestamp();
+        ((IInvokeProvider)Peer(button)).Invoke();
+        await Drawn();
+        Presses.Add((button.Name ?? button.GetType().Name, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+        await Wait(thenWait);
+    }
+}
