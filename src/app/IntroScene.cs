@@ -1,11 +1,9 @@
+using Tenaday.Shell;
+
 namespace Tenaday.App;
 
-/// <summary>Wires the intro pages and a new learner's onboarding.</summary>
+/// <summary>The intro pages, which lead a new learner into onboarding and any other into the game.</summary>
 static class IntroScene
 {
-    public static void Open()
-    {
-        if (Player.HasLaunchedBefore) Stage.Current.Load(Scenes.Game);
-        else new RegisterController().Open();
-    }
+    public static void Open() => new HelloController().Open();
 }

@@ -1,0 +1,33 @@
+using Tenaday.Study;
+
+namespace Tenaday.Tests;
+
+// Onboarding and the two tests, by taps.
+sealed partial class TestApp
+{
+    /// <summary>The newest card of the test in view.</summary>
+    public TestCard Card => All<TestCard>()[^1];
+
+    /// <summary>A new learner on the first page of the intro.</summary>
+    public static TestApp AtIntro(string language = "en")
+    {
+        var app = new TestApp { SystemLanguage = language }.Launch();
+        app.Wait(0.2);
+        app.Load(Scenes.Intro);
+        return app;
+    }
+
+    public void ChooseLanguage(string code) => Tap(Languages.GetNativeVersionByCode(code));
+
+    public void AnswerCard(bool rightly) => Tap(All<AnswerButton>().Last(button => button.Word == Card.Question.Word == rightly));
+
+    /// <summary>Answers the cards that are left, the first so many of them rightly.</summary>
+    public void FinishTest(int rightAnswers)
+    {
+        while (Shows<TestCard>())
+        {
+            AnswerCard(rightly: rightAnswers-- > 0);
+            Tap("nextQuestionBtn", thenWait: 0.5);
+        }
+    }
+}

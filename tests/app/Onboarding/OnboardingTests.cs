@@ -1,0 +1,75 @@
+using Avalonia.Input;
+using Tenaday.Shell;
+
+namespace Tenaday.Tests;
+
+public class OnboardingTests
+{
+    [AvaloniaTheory]
+    [InlineData(-145, 100, "bg2")]
+    [InlineData(145, 0, "bg4")]
+    [InlineData(-143, 0, "bg1")]
+    [InlineData(-200, 200, "bg1")]
+    public void OnlyALongSidewaysDragTurnsThePage(int right, int down, string page)
+    {
+        using var app = TestApp.AtIntro();
+        app.Tap("pages");
+        app.Drag(new Point(270, 300), new Point(270 + right, 300 + down));
+        app.Wait(0.5);
+        Assert.Equal(page, Assert.Single(app.All<IntroPage>()).Name);
+    }
+
+    [AvaloniaFact]
+    public void TheKeyboardLeafsThroughTheIntroAndStarts()
+    {
+        using var app = TestApp.AtIntro();
+        foreach (var key in (PhysicalKey[])[PhysicalKey.ArrowLeft, PhysicalKey.ArrowRight, PhysicalKey.ArrowRight]) app.Press(key);
+        app.Wait(0.5);
+        Assert.Equal("bg2", Assert.Single(app.All<IntroPage>()).Name);
+
+        app.Press(PhysicalKey.Enter);
+        Assert.IsType<SelectLanguageController>(TestApp.Front);
+    }
+
+    [AvaloniaFact]
+    public void SkippingTheTestLeadsIntoAFirstLessonAndTheNextLaunchKeepsTheLearner()
+    {
+        using var app = TestApp.AtIntro();
+        app.Tap("btn_start");
+        Assert.False(app.Find<Button>("continueBtn").IsEnabled);
+        app.ChooseLanguage("ja");
+        app.ChooseLanguage("fr");
+        Assert.Equal("fr", Assert.Single(app.All<LanguageController>(), row => row.IsMarked).Language.code);
+        Assert.Equal(("fr", "chien"), (Texts.Language, Vocabulary.list[0].native));
+
+        app.Tap("skipTestBtn", thenWait: 2);
+        var stored = app.StoredProfile;
+        Assert.Equal(Scenes.Lesson, app.Scene);
+        Assert.Equal(("fr", "A1", 30), (stored.native, stored.gameSettings.levelData.level, stored.userWords.list.Count));
+
+        app.Launch().Wait(3.5);
+        app.Tap("btn_start", thenWait: 0.5);
+        Assert.True(app.Shows<HomeController>());
+        Assert.Equal(stored.email, app.StoredProfile.email);
+    }
+
+    [AvaloniaFact]
+    public void AnUnfinishedOnboardingIsForgotten()
+    {
+        using var app = TestApp.AtIntro();
+        app.Tap("btn_start");
+        app.ChooseLanguage("fr");
+        Player.EnableOption(Options.NightMode);
+        app.Launch().Wait(3.5);
+
+        app.Tap("btn_start");
+        Assert.Null(app.Stored(Options.NightMode));
+        Assert.Equal(Avalonia.Styling.ThemeVariant.Light, app.Window.ActualThemeVariant);
+        Assert.DoesNotContain(app.All<LanguageController>(), row => row.IsMarked);
+
+        app.Tap("skipTestBtn");
+        var shown = Vocabulary.list[0].native;
+        Vocabulary.TranslateContent();
+        Assert.Equal(("uk", Vocabulary.list[0].native), (app.StoredProfile.native, shown));
+    }
+}
