@@ -1,4 +1,5 @@
 using Tenaday.Shell;
+using Tenaday.Study;
 
 namespace Tenaday.App;
 
@@ -17,12 +18,25 @@ sealed class GameScene
 
     Screen Create(Destination destination) => destination switch
     {
-        Destination.Home => new HomeController(frame.GoTo, ApplyHeartsRule, () => { }),
+        Destination.Home => new HomeController(frame.GoTo, ApplyHeartsRule, () => new MistakeListController().Open()),
+        Destination.Exercises => CreateExercises(),
+        Destination.Dictionaries => new DictionariesController(ShowNewDictionary),
         Destination.Shop => new ShopController(frame.Header, () => frame.GoTo(Destination.Premiumboard)),
         Destination.Leaderboard => new LeaderboardController(),
 
         _ => throw new ArgumentOutOfRangeException(nameof(destination)),
     };
+
+    ExercisesController CreateExercises() => new(ApplyHeartsRule, PopupRateAppController.AskForRating, RollOver);
+
+    void RollOver() => new LoadWordsController(() => frame.GoTo(Destination.Exercises)).Open();
+
+    void ShowNewDictionary()
+    {
+        var exercises = CreateExercises();
+        frame.GoTo(Destination.Exercises, exercises);
+        exercises.ScrollToNewestDictionary();
+    }
 
     void ShowHome() => frame.GoTo(Destination.Home);
 

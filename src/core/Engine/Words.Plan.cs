@@ -25,12 +25,18 @@ public static partial class Words
         Player.SaveProfileDataOnLocal();
     });
 
-    /// <summary>Records the first exercise that is unfinished and open, or else a repeat of seen words.</summary>
-    public static void SetRandomExerciseId()
+    /// <summary>The index of the first exercise that is unfinished and open, or -1.</summary>
+    public static int NextExerciseId()
     {
         var isIntervalOpen = Player.GetIntervalExerciseAccessTime() <= Now();
-        var index = dailyExercises?.exerciseList
+        return dailyExercises?.exerciseList
             .FindIndex(exercise => !exercise.isFinished && (exercise.exerciseType != Exercise.IntervalType || isIntervalOpen)) ?? -1;
+    }
+
+    /// <summary>Records the next exercise of the plan, or else a repeat of seen words.</summary>
+    public static void SetRandomExerciseId()
+    {
+        var index = NextExerciseId();
         StudyJob.CreateNewJob(index >= 0 ? StudyJob.DailyExercise : StudyJob.RepeatAppWords, Hearts.isUnlimitedMode(), index);
     }
 

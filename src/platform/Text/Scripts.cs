@@ -9,6 +9,17 @@ public static class Scripts
 
     public static bool IsRightToLeft(string code) => code is "ar" or "fa" or "iw";
 
+    /// <summary>A text in capitals: Turkish keeps the dot of its i, Greek drops its stress marks, and Georgian has none.</summary>
+    public static string Capitals(string text, string code) => code switch
+    {
+        "tr" => text.Replace('i', 'İ').Replace('ı', 'I').ToUpperInvariant(),
+        "el" => string.Concat(text.ToUpperInvariant().Select(letter => "ΆΈΉΊΌΎΏΐΰ".IndexOf(letter) is >= 0 and var at
+            ? "ΑΕΗΙΟΥΩΪΫ"[at]
+            : letter)),
+        "ka" => text,
+        _ => text.ToUpperInvariant(),
+    };
+
     /// <summary>The app's typeface, backed by the language's own: Han characters differ in shape between regions.</summary>
     public static FontFamily FontOf(string code) => new($"{Latin}, Noto Sans" + code switch
     {

@@ -19,14 +19,17 @@ public partial class MainFrame : Screen
     public ProfileHeaderController Header => header;
 
     /// <summary>Shows a main screen, in place of the current one and of every page above it.</summary>
-    public void GoTo(Destination destination)
+    public void GoTo(Destination destination) => GoTo(destination, create(destination));
+
+    /// <inheritdoc cref="GoTo(Destination)"/>
+    public void GoTo(Destination destination, Screen screen)
     {
         Stage.Current.Scene.CloseAllBut(this);
         Open();
         header.Refresh();
         footer.IsVisible = destination != Destination.Home;
         footer.Highlight(destination);
-        body.Replace(create(destination));
+        body.Replace(screen);
         Utility.EnableSlowNavigation(body);
     }
 }
