@@ -22,6 +22,8 @@ sealed class GameScene
         Destination.Exercises => CreateExercises(),
         Destination.Dictionaries => new DictionariesController(ShowNewDictionary),
         Destination.Shop => new ShopController(frame.Header, () => frame.GoTo(Destination.Premiumboard)),
+        Destination.Premiumboard => new PremiumboardController(),
+        Destination.Progress => new ProgressController(),
         Destination.Leaderboard => new LeaderboardController(),
 
         _ => throw new ArgumentOutOfRangeException(nameof(destination)),

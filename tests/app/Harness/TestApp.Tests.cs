@@ -17,9 +17,19 @@ sealed partial class TestApp
         return app;
     }
 
+    /// <summary>From the home screen to the timed test's dashboard.</summary>
+    public void OpenDashboard()
+    {
+        Tap("shopSceneBtn");
+        Tap("premiumLogin", thenWait: 0.3);
+    }
+
     public void ChooseLanguage(string code) => Tap(Languages.GetNativeVersionByCode(code));
 
     public void AnswerCard(bool rightly) => Tap(All<AnswerButton>().Last(button => button.Word == Card.Question.Word == rightly));
+
+    /// <summary>What the captions of this name read, in their order and with spaces between.</summary>
+    public string TextsOf(string name) => string.Join(' ', All<Caption>().Where(caption => caption.Name == name).Select(Label));
 
     /// <summary>Answers the cards that are left, the first so many of them rightly.</summary>
     public void FinishTest(int rightAnswers)
