@@ -26,6 +26,7 @@ public partial class HeartSliderController : SlidingPanel
         Description = Hearts.AreFull
             ? null
             : Texts.Get("HEARTS_NEXT", ("nexthour", Texts.Get($"IN_{RefillClock.HoursToNextHeart}_HOUR")));
+        btnPractice.Detail = Hearts.AreFull ? null : Texts.Get("HEARTS_VIDEO_DESC");
         btnTv.IsEnabled = !Hearts.AreFull;
         btnRefill.IsEnabled = Hearts.CanBuyRefill;
 
