@@ -25,6 +25,7 @@ sealed class GameScene
         Destination.Premiumboard => new PremiumboardController(),
         Destination.Progress => new ProgressController(),
         Destination.Leaderboard => new LeaderboardController(),
+        Destination.Settings => new SettingsController(),
 
         _ => throw new ArgumentOutOfRangeException(nameof(destination)),
     };

@@ -1,3 +1,4 @@
+using Avalonia.Input;
 using Avalonia.VisualTree;
 using Tenaday.Shell;
 
@@ -30,9 +31,12 @@ public class LeaderboardTests
         using var app = TestApp.AtHome();
         Answer(app, $$"""{"list":[{{string.Join(',', Enumerable.Range(0, 250).Select(k => $$"""{"rank":{{250 - k}}}"""))}}]}""");
         app.Tap("leaderboardSceneBtn");
+        for (var presses = 0; presses < 120 && !app.Shows("151."); presses++) app.Press(PhysicalKey.Tab);
+        Assert.True(app.Shows("151."), "Tab leads down the list");
+
         app.Find<ScrollView>("scrollRect").ScrollToEnd();
         app.Wait(0.4);
-        Assert.Equal((true, false), (app.Shows("151."), app.Shows("150.")));
+        Assert.False(app.Shows("150."));
     }
 
     [AvaloniaTheory]
