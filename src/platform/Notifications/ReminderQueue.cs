@@ -35,7 +35,8 @@ public sealed class ReminderQueue(byte[] icon)
         while (entries.Count > 0)
         {
             var left = entries.Min(entry => entry.Due) - Time.GetUtcNow();
-            await Task.Delay(TimeSpan.FromTicks(Math.Clamp(left.Ticks, TimeSpan.TicksPerMillisecond, longestNap.Ticks)), Time, cancel);
+            var nap = TimeSpan.FromTicks(Math.Clamp(left.Ticks, TimeSpan.TicksPerMillisecond, longestNap.Ticks));
+            await Task.Delay(nap, Time, cancel);
             cancel.ThrowIfCancellationRequested();
 
             var now = Time.GetUtcNow();
@@ -55,7 +56,8 @@ public sealed class ReminderQueue(byte[] icon)
 
     sealed record Entry(Reminder Reminder, DateTimeOffset Due)
     {
-        public Entry? RepeatAfter(DateTimeOffset now) =>
-            Reminder.Interval is { } interval ? this with { Due = Due + interval * (Math.Floor((now - Due) / interval) + 1) } : null;
+        public Entry? RepeatAfter(DateTimeOffset now) => Reminder.Interval is { } interval
+            ? this with { Due = Due + interval * (Math.Floor((now - Due) / interval) + 1) }
+            : null;
     }
 }

@@ -33,7 +33,8 @@ public partial class HeartSliderController : SlidingPanel
         heartRow.Children.Clear();
         for (var k = 0; k < Hearts.maxAmount; k++)
         {
-            heartRow.Children.Add(new Image { Source = Look.Art("heart"), Opacity = k < Hearts.Amount ? 1 : MissingHeartOpacity });
+            var opacity = k < Hearts.Amount ? 1 : MissingHeartOpacity;
+            heartRow.Children.Add(new Image { Source = Look.Art("heart"), Opacity = opacity });
         }
     }
 

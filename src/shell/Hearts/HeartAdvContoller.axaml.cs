@@ -28,7 +28,7 @@ public partial class HeartAdvContoller : Showcase
         });
     }
 
-    /// <summary>Plays videos for a heart each. <paramref name="continuation"/> runs when the learner stops with at least one.</summary>
+    /// <summary>Plays videos for a heart each. <paramref name="continuation"/> runs at the end, if any was earned.</summary>
     public static void PlayHeartAd(Action continuation) => WatchForHeart(() => new HeartAdvContoller(continuation).Open());
 
     /// <summary>Plays one video. Only if it is watched to the end is a heart given and <paramref name="earned"/> run.</summary>

@@ -11,8 +11,11 @@ sealed class Leaderboard
     public List<Leader?>? list = [];
 
     /// <summary>The rows of an answer; none, and a line in the log, when it is no leaderboard.</summary>
-    public static List<Leader> Read(byte[] answer) =>
-        [.. Json.Read(Encoding.UTF8.GetString(answer), LeaderboardJson.Default.Leaderboard)?.list?.OfType<Leader>().Take(MaxRows) ?? []];
+    public static List<Leader> Read(byte[] answer)
+    {
+        var leaderboard = Json.Read(Encoding.UTF8.GetString(answer), LeaderboardJson.Default.Leaderboard);
+        return [.. leaderboard?.list?.OfType<Leader>().Take(MaxRows) ?? []];
+    }
 }
 
 public sealed class Leader

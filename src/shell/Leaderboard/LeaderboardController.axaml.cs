@@ -8,7 +8,8 @@ public partial class LeaderboardController : Screen
     public LeaderboardController()
     {
         InitializeComponent();
-        leaderList.ItemTemplate = new FuncDataTemplate<Leader?>((leader, _) => leader is null ? null : new LeaderController(leader));
+        leaderList.ItemTemplate =
+            new FuncDataTemplate<Leader?>((leader, _) => leader is null ? null : new LeaderController(leader));
     }
 
     protected override void OnShown() => Run(DownloadLeaderListIE());

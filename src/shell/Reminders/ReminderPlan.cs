@@ -12,7 +12,8 @@ static class ReminderPlan
         var (settings, now) = (Player.Settings, Words.Now());
         if (settings.full_energy != 0 && !Hearts.AreFull && Player.GetHeartRefillStartTime() is not null)
         {
-            yield return Once("NTF_FULL_ENERGY", TimeSpan.FromSeconds((Hearts.maxAmount - Hearts.Amount) * Hearts.heartRefillPeriod));
+            var missing = Hearts.maxAmount - Hearts.Amount;
+            yield return Once("NTF_FULL_ENERGY", TimeSpan.FromSeconds(missing * Hearts.heartRefillPeriod));
         }
         if (settings.remind_exercises != 0 && !Words.isNewDay())
         {

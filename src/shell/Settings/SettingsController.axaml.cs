@@ -16,28 +16,29 @@ public partial class SettingsController : Screen
         changePronunciationBtn.IsVisible = Words.suffix == "en";
         syncBtn.OnTap(() => SyncMedia(fullMedia: true));
         writeDevelopersBtn.OnTap(PopupRateAppController.WriteDevelopers);
-
-        general.Children.AddRange(
-        [
-            new SwitcherController(Options.Sound, Icons.VolumeHigh, "SETTINGS_SOUND"),
-            new SwitcherController(Options.NightMode, Icons.MoonWaningCrescent, "SETTINGS_NIGHT"),
-            new SwitcherController(Options.Countdown, Icons.TimerOutline, "SETTINGS_COUNTDOWN"),
-        ]);
-        reminders.Children.AddRange(
-        [
-            new SwitcherController(Options.RemindExercises, Icons.BellOutline, "SETTINGS_REMIND_EXERCISES"),
-            new SwitcherController(Options.RemindMorning, Icons.WeatherSunsetUp, "SETTINGS_REMIND_MORNING"),
-            new SwitcherController(Options.RemindDaytime, Icons.WhiteBalanceSunny, "SETTINGS_REMIND_DAYTIME"),
-            new SwitcherController(Options.RemindEvening, Icons.WeatherNight, "SETTINGS_REMIND_EVENING"),
-            new SwitcherController(Options.RemindWeekly, Icons.CalendarWeek, "SETTINGS_REMIND_WEEKLY"),
-        ]);
     }
 
-    protected override void OnShown() => DrawGameTranslation();
+    protected override void OnStart()
+    {
+        DrawGameTranslation();
+        Run(AddSwitches(general,
+            (Options.Sound, Icons.VolumeHigh, "SETTINGS_SOUND"),
+            (Options.NightMode, Icons.MoonWaningCrescent, "SETTINGS_NIGHT"),
+            (Options.Countdown, Icons.TimerOutline, "SETTINGS_COUNTDOWN")));
+        Run(AddSwitches(reminders,
+            (Options.RemindExercises, Icons.BellOutline, "SETTINGS_REMIND_EXERCISES"),
+            (Options.RemindMorning, Icons.WeatherSunsetUp, "SETTINGS_REMIND_MORNING"),
+            (Options.RemindDaytime, Icons.WhiteBalanceSunny, "SETTINGS_REMIND_DAYTIME"),
+            (Options.RemindEvening, Icons.WeatherNight, "SETTINGS_REMIND_EVENING"),
+            (Options.RemindWeekly, Icons.CalendarWeek, "SETTINGS_REMIND_WEEKLY")));
+    }
 
     /// <summary>The value that follows in a ring; one that is not in the ring stays.</summary>
     static string Next(string value, params string[] ring) =>
         Array.IndexOf(ring, value) is >= 0 and var place ? ring[(place + 1) % ring.Length] : value;
+
+    Task AddSwitches(Panel list, params (string Option, Icons Icon, string TextKey)[] rows) =>
+        list.AddGradually(rows.Select(row => new SwitcherController(row.Option, row.Icon, row.TextKey)), screenful: 1, Lifetime);
 
     void DrawGameTranslation()
     {
@@ -71,5 +72,8 @@ public partial class SettingsController : Screen
     }
 
     void SyncMedia(bool fullMedia) =>
-        new MediaDownloadPass(this, [.. Player.profile.userWords.list.Select(word => word.i)]) { FetchesPictures = fullMedia }.Start();
+        new MediaDownloadPass(this, [.. Player.profile.userWords.list.Select(word => word.i)])
+        {
+            FetchesPictures = fullMedia,
+        }.Start();
 }

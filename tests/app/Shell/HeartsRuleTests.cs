@@ -17,7 +17,8 @@ public class HeartsRuleTests
         using var app = TestApp.AtHome(profile =>
         {
             profile.userWords.list[0].n = 0;
-            profile.userDictionaries.list.Add(new() { name = "Mine", wordIds = [.. profile.userWords.list.Take(4).Select(word => word.i)] });
+            var ids = profile.userWords.list.Take(4).Select(word => word.i);
+            profile.userDictionaries.list.Add(new() { name = "Mine", wordIds = [.. ids] });
         });
         void Start(int hearts, bool isUnlimited = false)
         {
@@ -27,8 +28,8 @@ public class HeartsRuleTests
             if (screen == "dictionary") app.Tap(app.All<ThumbDicController>()[0]);
             app.Tap(button, thenWait: 0.6);
         }
-        void AssertLesson(int hearts, bool isUnlimited = false) =>
-            Assert.Equal((Scenes.Lesson, job, hearts, isUnlimited), (app.Scene, StudyJob.name, Hearts.Amount, StudyJob.unlimitedMode));
+        void AssertLesson(int hearts, bool isUnlimited = false) => Assert.Equal(
+            (Scenes.Lesson, job, hearts, isUnlimited), (app.Scene, StudyJob.name, Hearts.Amount, StudyJob.unlimitedMode));
         void StartUntilOffered()
         {
             for (var tries = 0; tries < 30 && TestApp.Front is not AdWatchOfferController; tries++) Start(hearts: 3);

@@ -65,7 +65,7 @@ public class RatingTests
         app.Tap("membrane", Fade);
 
         Assert.IsType<ReportNoticeController>(TestApp.Front);
-        Assert.Equal($"ana+es@example.org|03/12/2025|{message}",
-            Workspace.AskServer("SELECT group_concat(reply_to || '|' || day || '|' || text) FROM messages WHERE learner_id = 7731"));
+        Assert.Equal($"ana+es@example.org|03/12/2025|{message}", Workspace.AskServer(
+            "SELECT group_concat(reply_to || '|' || day || '|' || text) FROM messages WHERE learner_id = 7731"));
     }
 }

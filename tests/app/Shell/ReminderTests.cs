@@ -29,8 +29,9 @@ public class ReminderTests
         using var app = HeartsTests.WithHearts(3);
         int On(string name) => kind.StartsWith(name) ? 1 : 0;
         var settings = Player.Settings;
-        (settings.remind_morning, settings.remind_daytime, settings.remind_evening) = (On("morning"), On("daytime"), On("evening"));
-        (settings.remind_weekly, settings.remind_exercises, settings.full_energy) = (On("weekly"), On("exercises"), On("energy"));
+        (settings.remind_morning, settings.remind_daytime) = (On("morning"), On("daytime"));
+        (settings.remind_evening, settings.remind_weekly) = (On("evening"), On("weekly"));
+        (settings.remind_exercises, settings.full_energy) = (On("exercises"), On("energy"));
         if (kind.EndsWith("refilled")) Hearts.BuyRefill();
 
         app.Clock.JumpTo(TestApp.Start.Date + TimeSpan.Parse(leftAt, CultureInfo.InvariantCulture));

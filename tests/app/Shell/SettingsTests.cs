@@ -50,7 +50,8 @@ public class SettingsTests
             app.Type("userNameInputField", typed);
             app.Tap(button, thenWait: 0.4);
         }
-        Assert.Equal((name, name, card), (app.StoredProfile.name, app.Text("userName"), app.Find<Button>("changeNameBtn").Bounds));
+        Assert.Equal((name, name), (app.StoredProfile.name, app.Text("userName")));
+        Assert.Equal(card, app.Find<Button>("changeNameBtn").Bounds);
     }
 
     [AvaloniaFact]

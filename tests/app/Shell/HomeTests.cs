@@ -1,0 +1,61 @@
+using Tenaday.Study;
+
+namespace Tenaday.Tests;
+
+public class HomeTests
+{
+    [AvaloniaTheory]
+    [InlineData("en", "1st", "2nd", "3rd", "4th", "11th", "12th", "13th", "21st", "22nd", "23rd", "31st")]
+    [InlineData("ru", "1-е", "23-е")]
+    [InlineData("de", "1", "23")]
+    public void TheDayTakesItsLanguagesEnding(string language, params string[] days)
+    {
+        using var app = TestApp.AtHome(language: language);
+        foreach (var day in days)
+        {
+            app.Clock.JumpTo(new DateTime(2025, 5, int.Parse([.. day.TakeWhile(char.IsDigit)])));
+            app.Tap("shopSceneBtn");
+            app.Tap("homeSceneBtn");
+            Assert.EndsWith($", {Texts.Get("MISC_MONTH_MAY_FULL")} {day}", app.Text("userDate"));
+        }
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0, null)]
+    [InlineData(99, "99")]
+    [InlineData(100, "99+")]
+    public void TheBadgeCountsTheMistakes(int mistakes, string? badge)
+    {
+        using var app = TestApp.AtHome(profile =>
+            profile.gameSettings.mistakes.list = [.. Enumerable.Range(0, mistakes).Select(id => new Mistake { wordId = id })]);
+        Assert.Equal(badge, app.Shows("fixmistakes_btn") ? app.Text("fixmistakes_btn") : null);
+    }
+
+    [AvaloniaFact]
+    public void EveryMainScreenIsReachedFromTheMenuAndLeadsToEveryTab()
+    {
+        using var app = TestApp.AtHome();
+        void Go(string screen)
+        {
+            app.Tap(screen.ToLowerInvariant() + "SceneBtn");
+            Assert.Contains(app.All<Screen>(), shown => shown.GetType().Name == screen + "Controller");
+        }
+
+        foreach (var screen in (string[])["Exercises", "Dictionaries", "Leaderboard", "Progress", "Settings", "Shop"])
+        {
+            foreach (var tab in (string[])["Exercises", "Dictionaries", "Progress", "Shop"])
+            {
+                Go(screen);
+                Go(tab);
+                Go("Home");
+            }
+            Go(screen);
+            Go("Home");
+        }
+
+        Go("Shop");
+        app.Tap("premiumLogin");
+        Assert.True(app.Shows<PremiumboardController>());
+        Go("Home");
+    }
+}
