@@ -21,7 +21,8 @@ public partial class ProgressController : Screen
 
     static StackPanel CreateDay(Goal goal, string dayName)
     {
-        var icon = new Border { Classes = { "goal" }, Child = new Glyph { Kind = goal.isGoalDone ? Icons.CheckBold : Icons.Fire, Size = 56 } };
+        var mark = new Glyph { Kind = goal.isGoalDone ? Icons.CheckBold : Icons.Fire, Size = 56 };
+        var icon = new Border { Classes = { "goal" }, Child = mark };
         icon.Classes.Set("reached", goal.isGoalDone);
         var label = new Caption { Name = "dayName", Classes = { "small", "muted", "centered" }, MaxLines = 1, Text = dayName };
         return new StackPanel { Spacing = 12, Children = { icon, label } };

@@ -5,7 +5,7 @@ namespace Tenaday.Study;
 /// <summary>A bar for each of the last 7 days or, at the tap of a switch, the last 12 months.</summary>
 public partial class BarChart : UserControl
 {
-    const double Headroom = 56, LevelHeight = 40, NumberWidth = 72;
+    const double Headroom = 56, LevelHeight = 40;
 
     public BarChart() => InitializeComponent();
 
@@ -26,6 +26,8 @@ public partial class BarChart : UserControl
         panel.Children.AddRange(children);
     }
 
+    static Caption CreateLabel(string name) => new() { Name = "unitName", Classes = { "figure", "muted" }, Text = name };
+
     void DrawChartBy(StatsWindow window, ChartData data)
     {
         dailyBtn.Classes.Set("selected", window == StatsWindow.Days);
@@ -33,7 +35,7 @@ public partial class BarChart : UserControl
         scale.Height = BarHeight + Headroom;
         Refill(scale, Enumerable.Range(0, data.Steps + 1).Select(step => CreateLevel(data, step)));
         Refill(chartBaseLevel, data.Values.Select(value => CreateBar(data, value)));
-        Refill(unitNames, window.Labels.Select(label => new Caption { Name = "unitName", Classes = { "figure", "muted" }, Text = label }));
+        Refill(unitNames, window.Labels.Select(CreateLabel));
     }
 
     DockPanel CreateLevel(ChartData data, int step) => new()
@@ -44,7 +46,7 @@ public partial class BarChart : UserControl
         HorizontalSpacing = 8,
         Children =
         {
-            new Caption { Name = "chartLevel", Classes = { "muted", "ltr" }, Width = NumberWidth, Text = $"{data.Top / data.Steps * step}" },
+            new Caption { Name = "chartLevel", Classes = { "muted", "ltr" }, Text = $"{data.Top / data.Steps * step}" },
             new Border { Classes = { "rule" }, Opacity = step == 0 ? 1 : 0.4 },
         },
     };
@@ -54,7 +56,7 @@ public partial class BarChart : UserControl
         VerticalAlignment = VerticalAlignment.Bottom,
         Children =
         {
-            new Caption { Name = "repeatsTxt", Classes = { "figure", "strong", "ltr" }, Margin = new Thickness(3, 0), Text = data.TextOf(value) },
+            new Caption { Name = "repeatsTxt", Classes = { "figure", "strong", "ltr" }, Text = data.TextOf(value) },
             new Border { Name = "line", Classes = { "bar" }, Height = BarHeight * data.FillOf(value) },
         },
     };

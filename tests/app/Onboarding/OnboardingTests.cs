@@ -54,6 +54,21 @@ public class OnboardingTests
     }
 
     [AvaloniaFact]
+    public void ALaterChangeOfLanguageStartsFromTheCurrentOneAndIsSavedOnTheTap()
+    {
+        using var app = TestApp.AtHome(language: "ja");
+        var isRedrawn = false;
+        new ChangeLanguageController(() => isRedrawn = true).Open();
+        app.Wait(0.3);
+        Assert.Equal("ja", Assert.Single(app.All<LanguageController>(), row => row.IsMarked).Language.code);
+
+        app.ChooseLanguage("fr");
+        Assert.Equal("fr", app.StoredProfile.native);
+        app.Tap("continueBtn");
+        Assert.True(isRedrawn && app.Shows<HomeController>());
+    }
+
+    [AvaloniaFact]
     public void AnUnfinishedOnboardingIsForgotten()
     {
         using var app = TestApp.AtIntro();

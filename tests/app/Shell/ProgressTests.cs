@@ -34,7 +34,8 @@ public class ProgressTests
         });
         app.Tap("progressSceneBtn");
         Assert.Equal(("30", "1"), (app.Text("totalWordsAmount"), app.Text("masteredWordsAmount")));
-        Assert.Equal(5, app.All<Border>().FindAll(day => day.Classes.Contains("goal")).FindIndex(day => day.Classes.Contains("reached")));
+        var days = app.All<Border>().FindAll(day => day.Classes.Contains("goal"));
+        Assert.Equal(5, days.FindIndex(day => day.Classes.Contains("reached")));
         Assert.False(app.Shows("streakTxt"));
         var bars = app.All<Border>().FindAll(bar => bar.Name == "line");
         Assert.Equal("0 50 100 150 200", app.TextsOf("chartLevel"));

@@ -24,9 +24,11 @@ public class TimedTestTests
         // Walking away earns nothing.
         app.Tap("historyBtn");
         app.Tap("startTestBtn", thenWait: 16 * 60);
-        Assert.Equal(("0.0", "Best score: 4.0", 1), (app.Text("trophyPoints"), app.Text("points"), app.Find<Award>("mainTrophy").Number));
+        Assert.Equal(("0.0", "Best score: 4.0", 1),
+            (app.Text("trophyPoints"), app.Text("points"), app.Find<Award>("mainTrophy").Number));
         var stored = app.StoredProfile.gameSettings.premiumTest;
-        Assert.Equal([0, 4, 4, 4], [stored.currentScore, stored.highScore, stored.dailyStats[^1].highScore, stored.monthlyStats[^1].highScore]);
+        Assert.Equal([0, 4, 4, 4],
+            [stored.currentScore, stored.highScore, stored.dailyStats[^1].highScore, stored.monthlyStats[^1].highScore]);
 
         app.Tap("historyBtn");
         Assert.Equal("0.0 0.0 0.0 0.0 0.0 0.0 4.0", app.TextsOf("repeatsTxt"));

@@ -40,7 +40,8 @@ sealed class ScoresTour : ITour
         (test.currentScore, test.highScore, profile.gameSettings.isExerciseCountdownEnabled) = (4, 5, false);
         foreach (var k in Enumerable.Range(1, 6))
         {
-            (stats.goalStats[k].isGoalDone, stats.dailyStats[k].repeats, test.dailyStats[k].highScore) = (k != 3, k * 73 % 190, k * 4 % 5 + 1);
+            (stats.goalStats[k].isGoalDone, stats.dailyStats[k].repeats) = (k != 3, k * 73 % 190);
+            test.dailyStats[k].highScore = k * 4 % 5 + 1;
             (stats.monthlyStats[k + 5].repeats, test.monthlyStats[k + 5].highScore) = (k * 1930, k % 5 + 1);
         }
     }

@@ -1,6 +1,6 @@
 namespace Tenaday.Study;
 
-/// <summary>One row of the review. It takes the focus, so that Tab scrolls through the list.</summary>
+/// <summary>One row of the review.</summary>
 public partial class TestAnswerController : UserControl
 {
     public TestAnswerController(TestQuestion question)

@@ -14,6 +14,8 @@ public partial class PremiumTestHistoryController : Subpage
         startTestBtn.OnTap(StartPremiumTest);
     }
 
+    static string ScoreFor(int award) => Texts.Get("TIMED_SCORE", ("points", award == 1 ? "0-1" : award));
+
     static DockPanel CreateAwardRow(int number) => new()
     {
         HorizontalSpacing = 32,
@@ -26,7 +28,7 @@ public partial class PremiumTestHistoryController : Subpage
                 Children =
                 {
                     new Caption { Classes = { "strong" }, Text = Award.TitleOf(number) },
-                    new Caption { Classes = { "small", "muted" }, Text = Texts.Get("TIMED_SCORE", ("points", number == 1 ? "0-1" : number)) },
+                    new Caption { Classes = { "small", "muted" }, Text = ScoreFor(number) },
                 },
             },
         },
@@ -37,7 +39,8 @@ public partial class PremiumTestHistoryController : Subpage
         var test = TimedTest.Draw();
         if (test.list.Count == 0)
         {
-            new MessageDialog("popupNoWords", Icons.TimerSand, Texts.Get("TIMED_NO_WORDS_TITLE"), Texts.Get("TIMED_NO_WORDS_DESC")).Tell();
+            new MessageDialog("popupNoWords", Icons.TimerSand,
+                Texts.Get("TIMED_NO_WORDS_TITLE"), Texts.Get("TIMED_NO_WORDS_DESC")).Tell();
             return;
         }
         Close();
