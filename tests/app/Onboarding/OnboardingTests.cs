@@ -23,7 +23,9 @@ public class OnboardingTests
     public void TheKeyboardLeafsThroughTheIntroAndStarts()
     {
         using var app = TestApp.AtIntro();
-        foreach (var key in (PhysicalKey[])[PhysicalKey.ArrowLeft, PhysicalKey.ArrowRight, PhysicalKey.ArrowRight]) app.Press(key);
+        app.Press(PhysicalKey.ArrowLeft);
+        app.Press(PhysicalKey.ArrowRight);
+        app.Press(PhysicalKey.ArrowRight);
         app.Wait(0.5);
         Assert.Equal("bg2", Assert.Single(app.All<IntroPage>()).Name);
 
@@ -83,8 +85,6 @@ public class OnboardingTests
         Assert.DoesNotContain(app.All<LanguageController>(), row => row.IsMarked);
 
         app.Tap("skipTestBtn");
-        var shown = Vocabulary.list[0].native;
-        Vocabulary.TranslateContent();
-        Assert.Equal(("uk", Vocabulary.list[0].native), (app.StoredProfile.native, shown));
+        Assert.Equal(("uk", "будинок"), (app.StoredProfile.native, Vocabulary.list[3].native));
     }
 }

@@ -74,7 +74,8 @@ public class TimedTestTests
     [AvaloniaFact]
     public void TheDashboardStartsTheMistakesLessonOnlyWhenThereAreMistakes()
     {
-        using var app = TestApp.AtHome(profile => (profile.gameSettings.isUnlimitedMode, profile.gameSettings.hearts) = (false, 0));
+        using var app = TestApp.AtHome(profile =>
+            (profile.gameSettings.isUnlimitedMode, profile.gameSettings.hearts) = (false, 0));
         app.OpenDashboard();
         app.Tap("fixMistakesBtn", thenWait: 0.4);
         Assert.IsType<PopupAllMistakesDoneController>(TestApp.Front);

@@ -14,15 +14,14 @@ public static class TimedTest
     public static TestData Draw() => new(Words.Shuffle(Words.LearnerWords).Select(word => Vocabulary.list[word.i])
         .Where(word => word.exp1.Contains($" {word.alien} ")).Take(QuestionAmount));
 
-    /// <summary>Stores the score, and raises the best ones of all time and of the day and the month of the test's start.</summary>
+    /// <summary>Stores the score, and raises the best ones: of all time, and of the day and month of the start.</summary>
     public static void SaveResult(TestData test, DateTime start)
     {
         var score = test.Score(TopScore);
-        if (Scores.dailyStats.Find(row => row.date == Dates.Day(start)) is { } day) day.highScore = Math.Max(day.highScore, score);
-        if (Scores.monthlyStats.Find(row => row.date == Dates.Month(start)) is { } month)
-        {
-            month.highScore = Math.Max(month.highScore, score);
-        }
+        var day = Scores.dailyStats.Find(row => row.date == Dates.Day(start));
+        var month = Scores.monthlyStats.Find(row => row.date == Dates.Month(start));
+        day?.highScore = Math.Max(day.highScore, score);
+        month?.highScore = Math.Max(month.highScore, score);
         (Scores.currentScore, Scores.highScore) = (score, Math.Max(Scores.highScore, score));
         Player.SaveProfileDataOnLocal();
     }
