@@ -18,5 +18,6 @@ public partial class PracticeButtons : UserControl
         studyBtn.OnTap(() => StartLesson(applyHeartsRule, learnJob, id));
     }
 
-    public void Enable(bool hasOldWords, bool hasNewWords) => (repeatBtn.IsEnabled, studyBtn.IsEnabled) = (hasOldWords, hasNewWords);
+    public void Enable(bool hasOldWords, bool hasNewWords) =>
+        (repeatBtn.IsEnabled, studyBtn.IsEnabled) = (hasOldWords, hasNewWords);
 }

@@ -56,7 +56,8 @@ public class DictionaryTests
         using var app = TestApp.AtHome(profile =>
         {
             profile.userDictionaries.list.Add(new Dictionary { wordIds = [0, 3000, 1, 2], subjectDictionaryId = 3 });
-            profile.userWords.list = [new() { i = 0, r = 4 }, new() { i = 1, r = -3 }, new() { i = 2, r = 12 }, new() { i = 5, d = 1 }];
+            profile.userWords.list =
+                [new() { i = 0, r = 4 }, new() { i = 1, r = -3 }, new() { i = 2, r = 12 }, new() { i = 5, d = 1 }];
         });
         app.Network.IsOffline = true;
         OpenEditor(app);

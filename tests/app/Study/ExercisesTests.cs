@@ -81,7 +81,8 @@ public class ExercisesTests
     }
 
     [AvaloniaTheory]
-    [InlineData(0, "repeatBtn", "studyBtn", StudyJob.RepeatAppWords), InlineData(1, "studyBtn", "repeatBtn", StudyJob.LearnAppWords)]
+    [InlineData(0, "repeatBtn", "studyBtn", StudyJob.RepeatAppWords)]
+    [InlineData(1, "studyBtn", "repeatBtn", StudyJob.LearnAppWords)]
     public void ExtraPracticeNeedsWordsOfItsKindAndHearts(int n, string offered, string withheld, string job)
     {
         using var app = OnExercises(profile => profile.userWords.list.ForEach(word => word.n = n));

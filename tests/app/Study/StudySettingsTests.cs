@@ -22,7 +22,9 @@ public class StudySettingsTests
         app.Tap("resetBtn");
         Assert.Equal(("A1", 70, 0), Stored());
 
-        foreach (var (level, name, a1) in new[] { ("A2", "Elementary", 10), ("B1", "Intermediate", 0), ("B2", "Advanced", 0), ("A1", "Beginner", 70) })
+        (string, string, int)[] round =
+            [("A2", "Elementary", 10), ("B1", "Intermediate", 0), ("B2", "Advanced", 0), ("A1", "Beginner", 70)];
+        foreach (var (level, name, a1) in round)
         {
             app.Tap("changeLevelTxt");
             Assert.Equal(((level, a1, 0), name), (Stored(), app.Text("changeLevelTxt")));
@@ -33,7 +35,8 @@ public class StudySettingsTests
     public void APickerPlansTheDayAnew()
     {
         using var app = OnThePage();
-        IEnumerable<string?> Selected() => app.All<Button>().Where(option => option.Classes.Contains("selected")).Select(option => option.Name);
+        IEnumerable<string?> Selected() =>
+            app.All<Button>().Where(option => option.Classes.Contains("selected")).Select(option => option.Name);
 
         Assert.Equal(["exercise_amount_4", "exercise_duration_10", "new_words_3"], Selected());
         Player.profile.userStats.goalStats[^1].taskDone = 3;
