@@ -62,7 +62,8 @@ public sealed class RowList : Panel
         var end = Math.Min(rows.Count, (Math.Max(0, (int)(view.Bottom / Pitch)) + 2) * Columns);
         for (var index = first; index < end; index++)
         {
-            if (!rows[index].IsValueCreated) Children.Insert(rows.Take(index).Count(row => row.IsValueCreated), rows[index].Value);
+            if (rows[index].IsValueCreated) continue;
+            Children.Insert(rows.Take(index).Count(row => row.IsValueCreated), rows[index].Value);
         }
     }
 }

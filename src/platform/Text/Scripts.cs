@@ -9,7 +9,7 @@ public static class Scripts
 
     public static bool IsRightToLeft(string code) => code is "ar" or "fa" or "iw";
 
-    /// <summary>A text in capitals: Turkish keeps the dot of its i, Greek drops its stress marks, and Georgian has none.</summary>
+    /// <summary>In capitals: Turkish keeps the dot of its i, Greek drops its stress marks, and Georgian has none.</summary>
     public static string Capitals(string text, string code) => code switch
     {
         "tr" => text.Replace('i', 'İ').Replace('ı', 'I').ToUpperInvariant(),

@@ -13,7 +13,8 @@ public partial class DictionaryThumb : ActionButton
 
 /// <summary>One of the learner's dictionaries, with how many of its words are mastered.</summary>
 public sealed class ThumbDicController(int index, Dictionary dictionary, Action open) : DictionaryThumb(index, dictionary.name,
-    $"<b>{Words.RecordsOf(dictionary.wordIds).Count(word => word.IsMastered)}</b>/{Counts.OfWords(dictionary.wordIds.Count)}", open);
+    $"<b>{Words.RecordsOf(dictionary.wordIds).Count(word => word.IsMastered)}</b>/{Counts.OfWords(dictionary.wordIds.Count)}",
+    open);
 
 /// <summary>A subject dictionary, marked as downloaded or not.</summary>
 public sealed class SubjectDicThumbController : DictionaryThumb

@@ -86,9 +86,9 @@ public partial class ExercisesController : Screen
         rollOver();
     }
 
-    void ShowPopupReloadExercises() =>
-        new MessageDialog("popupReloadExercises", Icons.Autorenew, Texts.Get("EXERCISES_RELOAD"), Texts.Get("EXERCISES_RELOAD_DESC"))
-            .Ask(Texts.Get("COMMON_CONTINUE"), ReScheduleExercises);
+    void ShowPopupReloadExercises() => new MessageDialog("popupReloadExercises", Icons.Autorenew,
+            Texts.Get("EXERCISES_RELOAD"), Texts.Get("EXERCISES_RELOAD_DESC"))
+        .Ask(Texts.Get("COMMON_CONTINUE"), ReScheduleExercises);
 
     void ReScheduleExercises()
     {

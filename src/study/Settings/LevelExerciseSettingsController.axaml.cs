@@ -1,6 +1,6 @@
 namespace Tenaday.Study;
 
-/// <summary>The settings of what is studied: the level and its mix of new words, the daily plan, and the kinds of question.</summary>
+/// <summary>What is studied: the level and its mix of new words, the daily plan, and the kinds of question.</summary>
 public partial class LevelExerciseSettingsController : Subpage
 {
     static readonly Dictionary<string, (string NameKey, string Next)> levels = new()
@@ -46,7 +46,8 @@ public partial class LevelExerciseSettingsController : Subpage
 
     void AddPickers(GameSettings settings) => pickers.Children.InsertRange(0,
     [
-        new ChoiceController("exercise_amount", "STUDY_SETTINGS_AMOUNT", [2, 4, 6, 8], settings.exercise_amount, SetExerciseAmount),
+        new ChoiceController("exercise_amount", "STUDY_SETTINGS_AMOUNT", [2, 4, 6, 8], settings.exercise_amount,
+            SetExerciseAmount),
         new ChoiceController("exercise_duration", "STUDY_SETTINGS_SIZE", [5, 10, 15, 20], settings.exercise_size,
             amount => settings.exercise_size = amount),
         new ChoiceController("new_words", "STUDY_SETTINGS_FREQUENCY", [1, 2, 3, 5], settings.newWords.frequency,

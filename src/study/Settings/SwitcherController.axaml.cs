@@ -4,7 +4,7 @@ using Avalonia.Automation.Provider;
 
 namespace Tenaday.Study;
 
-/// <summary>A row that switches one of the <see cref="Options"/>, and is named after it. A change is saved and acts at once.</summary>
+/// <summary>A row that switches one of the <see cref="Options"/>, and is named after it. A change acts at once.</summary>
 public partial class SwitcherController : ActionButton
 {
     const double Travel = 56;

@@ -9,7 +9,7 @@ public partial class DictionariesController : Screen
     public DictionariesController(Action showNewDictionary)
     {
         InitializeComponent();
-        subjectList.Show(AppDictionaries.list.GroupBy(subject => subject.categoryId), (category, _) =>
-            new SubjectThumbController([.. category], this.FindResource($"icon_dic_{category.Key}") as IImage, showNewDictionary));
+        subjectList.Show(AppDictionaries.list.GroupBy(subject => subject.categoryId), (category, _) => new SubjectThumbController(
+            [.. category], this.FindResource($"icon_dic_{category.Key}") as IImage, showNewDictionary));
     }
 }

@@ -11,6 +11,7 @@ public partial class SubjectThumbController : ActionButton
         icon.Source = picture;
         subjectTitle.Text = Scripts.Capitals(subjects[0].category, Texts.Language);
         dictionariesAmountTitle.Text = Counts.OfDictionaries(subjects.Count);
-        OnTap(() => new SubjectDictionariesListController(subjects, picture, showNewDictionary) { Title = subjectTitle.Text }.Open());
+        OnTap(() =>
+            new SubjectDictionariesListController(subjects, picture, showNewDictionary) { Title = subjectTitle.Text }.Open());
     }
 }

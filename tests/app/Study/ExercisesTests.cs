@@ -9,7 +9,8 @@ public class ExercisesTests
     [AvaloniaFact]
     public void ADaysPlanLeadsToItsCountdownAndOnIntoTheNextDay()
     {
-        using var app = OnExercises(profile => (profile.gameSettings.exercise_amount, profile.gameSettings.exercise_size) = (2, 5));
+        using var app = OnExercises(profile =>
+            (profile.gameSettings.exercise_amount, profile.gameSettings.exercise_size) = (2, 5));
         Assert.Equal(["New words", "Interval test"], app.Captions("exerciseTitle"));
         Assert.Equal(["2 min", "2 min"], app.Captions("averageTime"));
 

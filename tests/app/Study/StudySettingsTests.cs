@@ -45,14 +45,18 @@ public class StudySettingsTests
 
         Assert.Equal(choices, Selected());
         Assert.Equal([5, 5, 5, 5, 5, 5], app.StoredPlan.Select(exercise => exercise.wordList.Count));
-        Assert.Equal((0, 1), (app.StoredProfile.userStats.goalStats[^1].taskDone, app.StoredProfile.gameSettings.newWords.frequency));
+        Assert.Equal(0, app.StoredProfile.userStats.goalStats[^1].taskDone);
+        Assert.Equal(1, app.StoredProfile.gameSettings.newWords.frequency);
     }
 
     [AvaloniaFact]
     public void TheSwitchesShapeTheNextLessonsQuestions()
     {
         using var app = OnThePage();
-        foreach (var option in new[] { Options.AudioQuestions, Options.PhotoQuestions, Options.ShowQuestionWord }) app.Tap(option);
+        foreach (var option in new[] { Options.AudioQuestions, Options.PhotoQuestions, Options.ShowQuestionWord })
+        {
+            app.Tap(option);
+        }
 
         Assert.Equal([1, 4], Words.questionModeRandomer.Distinct());
         Assert.Equal(0L, app.Stored("exerciseTypeAudio"));

@@ -57,7 +57,8 @@ sealed class StudyTour : ITour
         {
             (exercise.isFinished, exercise.accuracyRate) = (true, accuracy);
         }
-        Words.UpdateDictionaryInList(new Dictionary { name = AppDictionaries.list[1].title, wordIds = [.. Enumerable.Range(0, 14)] });
+        Words.UpdateDictionaryInList(
+            new Dictionary { name = AppDictionaries.list[1].title, wordIds = [.. Enumerable.Range(0, 14)] });
         app.Tap("exercisesSceneBtn");
         Stop("day-done");
         ScrollToEnd();
