@@ -9,12 +9,15 @@ sealed class Benchmark(ScriptedLearner learner)
     /// <summary>A way from the home screen through the other screens, by the buttons' names.</summary>
     static readonly string[] roundTrip =
     [
-        "exercisesSceneBtn", "dictionariesSceneBtn", "progressSceneBtn", "shopSceneBtn", "homeSceneBtn",
+        "streak", "hearts", "membrane", "leaderboardSceneBtn", "dictionariesSceneBtn", "SubjectThumbController",
+        "SubjectDicThumbController", "btnReturn", "btnReturn", "progressSceneBtn", "shopSceneBtn", "premiumLogin", "timedTestBtn",
+        "btnReturn", "homeSceneBtn", "settingsSceneBtn", "levelExerciseSettingsBtn", "btnReturn", "changeLanguageBtn", "LanguageController",
+        "continueBtn", "exercisesSceneBtn", "btnCreateDictionary", "btnAddWords",
     ];
 
     public async Task Run()
     {
-        foreach (var button in (string[])["btn_start", "ENGLISH", "skipTestBtn"]) await learner.Press(button);
+        foreach (var button in (string[])["btn_start", "LanguageController", "skipTestBtn"]) await learner.Press(button);
         await MeasureFrames();
         var memory = await MeasureRest("after one lesson");
 
@@ -29,10 +32,11 @@ sealed class Benchmark(ScriptedLearner learner)
         learner.Presses.RemoveRange(presses, learner.Presses.Count - presses);
         Console.WriteLine($"memory growth: {(await MeasureRest($"after {lessons} lessons") / memory - 1) * 100:F1} %");
 
+        Player.UpdateRatePopupTime(Words.Now().AddYears(1));
         foreach (var button in roundTrip) await learner.Press(button);
         var slowest = learner.Presses.GroupBy(press => press.Button, press => press.Milliseconds).OrderByDescending(times => times.Max());
         Console.WriteLine($"from a press to its screen, median of {learner.Presses.Count}: {Percentile(learner.Presses.Select(press => press.Milliseconds), 50):F0} ms; "
-            + $"slowest: {string.Join(", ", slowest.Take(8).Select(times => $"{times.Key} {times.Max():F0} ms"))}");
+            + $"slowest: {string.Join(", ", slowest.Take(12).Select(times => $"{times.Key} {times.Max():F0} ms"))}");
 
         foreach (var words in (int[])[776, 1552, 3105]) MeasureEngine(words);
     }

@@ -41,10 +41,10 @@ sealed class ScriptedLearner(SkippingTime time)
         }
     }
 
-    public async Task Press(string nameOrText, double thenWait = 0.8)
+    public async Task Press(string name, double thenWait = 0.8)
     {
-        while (Find(nameOrText) is null) await Wait(0.2);
-        await Press(Find(nameOrText)!, thenWait);
+        while (Find(name) is null) await Wait(0.2);
+        await Press(Find(name)!, thenWait);
     }
 
     /// <summary>From the countdown to the home screen.</summary>
@@ -60,11 +60,11 @@ sealed class ScriptedLearner(SkippingTime time)
     }
 
     static IEnumerable<Button> Buttons() => Stage.Current.Scene.GetVisualDescendants().OfType<Button>()
-        .Where(button => button.IsEffectivelyVisible && !Stage.Current.Scene.Covers(button));
+        .Where(button => button.IsEffectivelyVisible);
 
-    static Button? Find(string nameOrText) => Buttons().FirstOrDefault(button => button.Name == nameOrText || Peer(button).GetName() == nameOrText);
+    static Button? Find(string name) => Buttons().FirstOrDefault(button => NameOf(button) == name && !Stage.Current.Scene.Covers(button));
 
-    static AutomationPeer Peer(Button button) => ControlAutomationPeer.CreatePeerForElement(button);
+    static string NameOf(Button button) => button.Name ?? button.GetType().Name;
 
     static async Task Drawn()
     {
@@ -76,9 +76,9 @@ sealed class ScriptedLearner(SkippingTime time)
     async Task Press(Button button, double thenWait)
     {
         var start = Stopwatch.GetTimestamp();
-        ((IInvokeProvider)Peer(button)).Invoke();
+        ((IInvokeProvider)ControlAutomationPeer.CreatePeerForElement(button)).Invoke();
         await Drawn();
-        Presses.Add((button.Name ?? button.GetType().Name, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+        Presses.Add((NameOf(button), Stopwatch.GetElapsedTime(start).TotalMilliseconds));
         await Wait(thenWait);
     }
 }

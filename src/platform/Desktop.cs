@@ -19,7 +19,14 @@ public static class Desktop
     {
         // The canvas is small and flat: drawn by the processor, it starts sooner and takes less memory than with OpenGL.
         app.UsePlatformDetect().WithInterFont()
-            .With(new X11PlatformOptions { RenderingMode = [X11RenderingMode.Software], EnableIme = true, UseDBusMenu = false });
+            .With(new X11PlatformOptions
+            {
+                RenderingMode = [X11RenderingMode.Software],
+                // Otherwise every frame allocates a buffer, and that brings on full collections.
+                UseRetainedFramebuffer = true,
+                EnableIme = true,
+                UseDBusMenu = false,
+            });
         try
         {
             app.SetupWithLifetime(lifetime);

@@ -1,16 +1,9 @@
-using Avalonia.Controls.Templates;
-
 namespace Tenaday.Shell;
 
 /// <summary>The server's ranking of the course's learners, fetched anew on each visit.</summary>
 public partial class LeaderboardController : Screen
 {
-    public LeaderboardController()
-    {
-        InitializeComponent();
-        leaderList.ItemTemplate =
-            new FuncDataTemplate<Leader?>((leader, _) => leader is null ? null : new LeaderController(leader));
-    }
+    public LeaderboardController() => InitializeComponent();
 
     protected override void OnShown() => Run(DownloadLeaderListIE());
 
@@ -22,7 +15,7 @@ public partial class LeaderboardController : Screen
             return;
         }
         var leaders = Leaderboard.Read(answer);
-        leaderList.ItemsSource = leaders;
+        leaderList.Show(leaders, (leader, _) => new LeaderController(leader));
         noLeaders.IsVisible = leaders.Count == 0;
     }
 }

@@ -16,7 +16,6 @@ public sealed class SelectLanguageController : LanguagePage
     {
         Player.CleanPrefData();
         Player.profile = new Profile { native = "uk" };
-        Vocabulary.TranslateContent();
         Run(DrawLanguages(markedCode: null));
         Log.Breadcrumb("libc 2");
     }
@@ -31,6 +30,8 @@ public sealed class SelectLanguageController : LanguagePage
     void SkipTestContinue()
     {
         Close();
+        // No language may have been chosen, and the catalogue still has the old profile's.
+        Vocabulary.TranslateContent();
         Placement.SaveTestResult(Placement.Beginner);
         new RegisterController().Open();
     }

@@ -70,21 +70,23 @@ public partial class CourseTests
     [Fact]
     public void EveryKeyInTheSourcesHasATextAndEveryTextIsUsed()
     {
-        var asked = Directory.EnumerateFiles(Path.Combine(Workspace.Repository, "src"), "*", SearchOption.AllDirectories)
-            .Where(path => path.EndsWith(".cs") || path.EndsWith(".axaml"))
-            .SelectMany(path => Key().Matches(File.ReadAllText(path))).Select(found => found.Groups["key"].Value).ToHashSet();
+        var sources = string.Concat(Directory.EnumerateFiles(Path.Combine(Workspace.Repository, "src"), "*", SearchOption.AllDirectories)
+            .Where(path => path.EndsWith(".cs") || path.EndsWith(".axaml")).Select(File.ReadAllText));
         var keys = Interface("en").Keys;
-        // A key that ends in an underscore is completed by the code.
-        static bool Names(string asked, string key) => asked == key || asked.EndsWith('_') && key.StartsWith(asked);
+        Assert.Empty(WholeKey().Matches(sources).Select(found => found.Groups["key"].Value).Except(keys));
 
-        Assert.DoesNotContain(asked, one => one.Contains('_') && !one.StartsWith("TENADAY_") && !one.StartsWith("LC_")
-            && !keys.Any(key => Names(one, key)));
-        Assert.DoesNotContain(keys, key => !asked.Any(one => Names(one, key)));
+        // The code completes some keys, as in "MISC_DAY_" and a weekday.
+        var stems = KeyOrStem().Matches(sources).Select(found => found.Groups["key"].Value).ToHashSet();
+        Assert.DoesNotContain(stems, stem => !stem.StartsWith("TENADAY_") && !stem.StartsWith("LC_") && !keys.Any(key => key.StartsWith(stem)));
+        Assert.DoesNotContain(keys, key => key is not ("WORDS" or "DICTIONARIES") && !stems.Any(key.StartsWith));
     }
 
     [GeneratedRegex(@"\{\w+\}")]
     private static partial Regex Parameter();
 
-    [GeneratedRegex("""(?:(?<!Name=)"|DynamicResource )(?<key>[A-Z]{2,}[A-Z0-9_]*(?:British)?)["{}]""")]
-    private static partial Regex Key();
+    [GeneratedRegex("""DynamicResource (?<key>[A-Z]{2}\w*)}|Texts\.Get\("(?<key>\w+)"[,)]""")]
+    private static partial Regex WholeKey();
+
+    [GeneratedRegex("""(?:(?<!Name=)"|DynamicResource )(?<key>[A-Z]{2,}_\w*)""")]
+    private static partial Regex KeyOrStem();
 }

@@ -1,4 +1,4 @@
-namespace Tenaday.Study;
+namespace Tenaday.Platform;
 
 /// <summary>
 /// Rows of one height in a scroll view, each made only when it comes near the view, so that a list of any length appears at
