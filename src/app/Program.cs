@@ -66,6 +66,7 @@ static class Program
         var window = new MainWindow(server.Connect(settings.Domain));
         Desktop.FitToScreen(window);
         _ = new FramePump(device.Frames, window);
+        IdleCollector.Watch(device.Frames);
         lifetime.MainWindow = window;
         lifetime.Start();
     }
