@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Microsoft.AspNetCore.Http;
 
@@ -8,6 +9,9 @@ sealed partial class MediaFolder(string root, Catalogue catalogue, Action<string
 {
     /// <summary>A page of word rows asks for all its thumbnails at once; they queue here and leave cores for the rest.</summary>
     readonly SemaphoreSlim makers = new(Math.Max(1, Environment.ProcessorCount / 2));
+
+    /// <summary>The files being made, so that racing requests share one making and all get the bytes that are kept.</summary>
+    readonly ConcurrentDictionary<string, Lazy<Task<byte[]>>> making = new();
 
     /// <summary>A file's address and the way to make it.</summary>
     sealed record Recipe(string Address, Func<Task<byte[]>> Make);
@@ -22,17 +26,9 @@ sealed partial class MediaFolder(string root, Catalogue catalogue, Action<string
         var path = Path.Join(root, address);
         if (File.Exists(path)) return new Reply(contentType, await File.ReadAllBytesAsync(path));
 
-        await makers.WaitAsync(request.HttpContext.RequestAborted);
-        try
-        {
-            var making = batch.ToDictionary(recipe => recipe.Address, recipe => Task.Run(() => Provide(recipe)));
-            await Task.WhenAll(making.Values);
-            return new Reply(contentType, await making[address]);
-        }
-        finally
-        {
-            makers.Release();
-        }
+        var made = batch.ToDictionary(recipe => recipe.Address, Provide);
+        await Task.WhenAll(made.Values).WaitAsync(request.HttpContext.RequestAborted);
+        return new Reply(contentType, await made[address]);
     }
 
     /// <summary>The files that are made together with this one: the app always wants all three sounds of a word.</summary>
@@ -59,22 +55,40 @@ sealed partial class MediaFolder(string root, Catalogue catalogue, Action<string
     Word WordOf(Match address) =>
         catalogue.Find(int.Parse(address.Groups["id"].ValueSpan)) ?? throw Refusal.NotFound("Unknown word");
 
-    async Task<byte[]> Provide(Recipe recipe)
+    Task<byte[]> Provide(Recipe recipe)
     {
         var path = Path.Join(root, recipe.Address);
-        if (File.Exists(path)) return await File.ReadAllBytesAsync(path);
+        if (File.Exists(path)) return File.ReadAllBytesAsync(path);
 
-        var bytes = await recipe.Make();
+        var shared = making.GetOrAdd(recipe.Address, _ => new Lazy<Task<byte[]>>(() => MakeAndKeep(recipe, path)));
+        return shared.Value;
+    }
+
+    async Task<byte[]> MakeAndKeep(Recipe recipe, string path)
+    {
+        await makers.WaitAsync();
         try
         {
-            WholeFile.Write(path, bytes);
+            // Another making may have finished between the first look and this one.
+            if (File.Exists(path)) return await File.ReadAllBytesAsync(path);
+
+            var bytes = await Task.Run(recipe.Make);
+            try
+            {
+                WholeFile.Write(path, bytes);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The learner still gets the file; it is made again next time.
+                log($"Cannot keep {path}: {error.Message}");
+            }
+            return bytes;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        finally
         {
-            // The learner still gets the file; it is made again next time.
-            log($"Cannot keep {path}: {error.Message}");
+            makers.Release();
+            making.TryRemove(recipe.Address, out _);
         }
-        return bytes;
     }
 
     [GeneratedRegex(@"^/(?<folder>pics|thumbs)/(?<id>0|[1-9][0-9]{0,8})\.jpg\z")]

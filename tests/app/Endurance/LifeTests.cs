@@ -31,7 +31,7 @@ public class LifeTests
             var (profile, plan) = (app.StoredProfile, app.StoredPlan);
             Assert.Equal((day, streak), (day, profile.streak));
             AssertWindows(profile, day, diary);
-            Assert.Equal(10, profile.userWords.list.Count(word => word.IsNew), tolerance: day < TestApp.Start.AddDays(20) ? 20.0 : 0);
+            Assert.Equal(NewWordsOfADay(profile), profile.userWords.list.Count(word => word.IsNew), tolerance: day < TestApp.Start.AddDays(20) ? 20.0 : 0);
             Assert.Distinct(profile.userWords.list.Select(word => word.i));
             Assert.Equal((4, false), (plan.Count, plan.Exists(exercise => exercise.isFinished)));
             Assert.Equal((day, day >= lastNewWordsDay.AddDays(3)), (day, plan[0].title == "New words"));
@@ -74,6 +74,16 @@ public class LifeTests
         }
         engine.StopLesson();
         return engine.correctAnswers;
+    }
+
+    /// <summary>Each level's share of ten words, as far as the catalogue still has words of that level that the learner has not learnt.</summary>
+    static int NewWordsOfADay(Profile profile)
+    {
+        var mix = profile.gameSettings.levelData;
+        var learnt = profile.userWords.list.Where(word => !word.IsNew).Select(word => word.i).ToHashSet();
+        int Left(string level) => Vocabulary.list.Count(word => word.lv == level && !learnt.Contains(word.i));
+        return new[] { ("A1", mix.wordAmountA1), ("A2", mix.wordAmountA2), ("B1", mix.wordAmountB1), ("B2", mix.wordAmountB2) }
+            .Sum(share => Math.Min(share.Item2 * 10 / 100, Left(share.Item1)));
     }
 
     static void AssertWindows(Profile profile, DateTime today, Dictionary<DateTime, int> diary)
