@@ -49,6 +49,10 @@ public class OnboardingTests
         Assert.Equal(Scenes.Lesson, app.Scene);
         Assert.Equal(("fr", "A1", 30), (stored.native, stored.gameSettings.levelData.level, stored.userWords.list.Count));
 
+        app.PlayLesson();
+        app.Tap("homeBtn", thenWait: 2);
+        Assert.True(app.Shows<HomeController>());
+
         app.Launch().Wait(3.5);
         app.Tap("btn_start", thenWait: 0.5);
         Assert.True(app.Shows<HomeController>());

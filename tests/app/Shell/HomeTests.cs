@@ -1,3 +1,4 @@
+using Avalonia.Styling;
 using Tenaday.Study;
 
 namespace Tenaday.Tests;
@@ -29,6 +30,27 @@ public class HomeTests
         using var app = TestApp.AtHome(profile =>
             profile.gameSettings.mistakes.list = [.. Enumerable.Range(0, mistakes).Select(id => new Mistake { wordId = id })]);
         Assert.Equal(badge, app.Shows("fixmistakes_btn") ? app.Text("fixmistakes_btn") : null);
+    }
+
+    [AvaloniaFact]
+    public void TheLookToggleActsAtOnceWithoutAClickAndIsKept()
+    {
+        using var app = TestApp.AtHome();
+        app.Audio.Played.Clear();
+        app.Tap("mode_btn");
+        void AssertNight(bool isNight)
+        {
+            Assert.Equal(isNight ? ThemeVariant.Dark : ThemeVariant.Light, app.Window.ActualThemeVariant);
+            Assert.Equal(isNight ? Icons.WhiteBalanceSunny : Icons.MoonWaningCrescent, app.Find<ActionButton>("mode_btn").Icon);
+            Assert.Equal(isNight ? 1L : 0L, app.Stored(Options.NightMode));
+        }
+        AssertNight(true);
+        Assert.Empty(app.Audio.Played);
+
+        app.Restart();
+        AssertNight(true);
+        app.Tap("mode_btn");
+        AssertNight(false);
     }
 
     [AvaloniaFact]
