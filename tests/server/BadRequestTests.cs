@@ -13,6 +13,7 @@ public class BadRequestTests : ServerTest
     [InlineData(400, "/words.php?report=image&playerId=me&wordId=0&language=es")]
     [InlineData(400, "/words.php?report=other&playerId=1&wordId=0&language=es")]
     [InlineData(404, "/words.php?report=image&playerId=1&wordId=3&language=es")]
+    [InlineData(404, "/words.php?report=image&playerId=1&wordId=0&language=en")]
     [InlineData(404, "/pics/3.jpg")]
     [InlineData(404, "/pics/-1.jpg")]
     [InlineData(404, "/pics/00.jpg")]

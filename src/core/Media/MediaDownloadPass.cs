@@ -38,12 +38,13 @@ public sealed class MediaDownloadPass(Screen owner, IReadOnlyList<int> wordIds)
     {
         isOfflineError = false;
         var accepted = new List<int>();
+        var folders = Player.Settings.VoiceFolders();
         for (var i = 0; i < wordIds.Count; i++)
         {
             if (Vocabulary.SearchWordById(wordIds[i]) is not { } word) continue;
-            if (!word.IsBundled) await DownloadWord(word.i, cancel);
+            if (!word.IsBundled) await DownloadWord(word.i, folders, cancel);
             if (isOfflineError && !WalksOnAfterFailure) return;
-            if (word.IsBundled || !isOfflineError)
+            if (word.IsBundled || (!isOfflineError && isServerWordFull(word.i, folders)))
             {
                 Accept?.Invoke(word);
                 accepted.Add(word.i);
@@ -60,17 +61,25 @@ public sealed class MediaDownloadPass(Screen owner, IReadOnlyList<int> wordIds)
         LastStep?.Invoke();
     }
 
-    async Task DownloadWord(int id, CancellationToken cancel)
+    /// <summary>Whether the word's picture and its three sounds in every folder are in the media folder.</summary>
+    static bool isServerWordFull(int id, string[] folders) =>
+        LocalAssets.IsImageFileExists($"{id}")
+        && folders.All(folder => SoundNames(id).All(name => LocalAssets.IsAudioFileExists(name, folder)));
+
+    /// <summary>The word's own sound, then its two sentences', in the order they are fetched.</summary>
+    static string[] SoundNames(int id) =>
+        [LocalAssets.SoundName(id), LocalAssets.SoundName(id, 0), LocalAssets.SoundName(id, 1)];
+
+    async Task DownloadWord(int id, string[] folders, CancellationToken cancel)
     {
         if (FetchesPictures && !LocalAssets.IsImageFileExists($"{id}"))
         {
             Store(await ServerRequests.Picture(id, cancel), bytes => LocalAssets.SaveImage(bytes, $"{id}"));
         }
-        foreach (var folder in Player.Settings.VoiceFolders())
+        foreach (var folder in folders)
         {
-            foreach (var sentenceId in (int?[])[null, 0, 1])
+            foreach (var name in SoundNames(id))
             {
-                var name = LocalAssets.SoundName(id, sentenceId);
                 if (LocalAssets.IsAudioFileExists(name, folder)) continue;
                 Store(await ServerRequests.Sound(name, folder, cancel), bytes => LocalAssets.SaveAudio(bytes, name, folder));
             }

@@ -40,6 +40,8 @@ sealed class WordsScript(Database database, Catalogue catalogue)
             database.AddMessage(course, sender, query.Text("email"), query.Text("time"), query.Text("msg"));
             return Done;
         }
+        // Only this course's words are known here: a word of another course cannot be told from a made-up one.
+        if (course != catalogue.Course) throw Refusal.NotFound("Unknown course");
         var word = catalogue.Find(query.Number("wordId")) ?? throw Refusal.NotFound("Unknown word");
         database.AddReport(course, sender, word.Id, kind, kind == "other" ? query.Text("other") : "");
         return Done;

@@ -34,12 +34,16 @@ public class RollOverTests
         {
             (profile.streak, profile.userStats.goalStats[6].isGoalDone, profile.gameSettings.gameVoice) = (3, true, "MIXED");
             (profile.userStats.dailyStats[0].repeats, profile.userStats.dailyStats[6].repeats) = (9, 40);
+            var test = profile.gameSettings.premiumTest;
+            (test.dailyStats[0].highScore, test.monthlyStats[10].highScore) = (4, 5);
         });
         app.Load(Scenes.Game);
         Assert.Equal("100%", app.Text("progressAmount"));
         app.Wait(1);
         AssertTheDayIsPlanned(app);
         Assert.Equal([0, 0, 0, 0, 0, 40, 0], app.StoredProfile.userStats.dailyStats.Select(row => row.repeats));
+        var test = app.StoredProfile.gameSettings.premiumTest;
+        Assert.Equal((0, 5), (test.dailyStats.Sum(row => row.highScore), test.monthlyStats[10].highScore));
         Assert.Equal((3, "03/14/2025 00:00:01"), (app.StoredProfile.streak, app.Stored("application_tomorrow")));
 
         var id = app.StoredProfile.userWords.list.First(word => !Vocabulary.list[word.i].IsBundled).i;
@@ -92,14 +96,65 @@ public class RollOverTests
         AssertTheDayIsPlanned(app);
     }
 
-    [AvaloniaFact]
-    public void ProgressGrowsThroughALongList()
+    /// <summary>Bundled words, then one whose picture never comes: the popup shows the share of the words before it.</summary>
+    [AvaloniaTheory, InlineData(120, 150, "79%"), InlineData(5, 6, "66%")]
+    public void ProgressIsTheShareOfTheWordsHandledSoFar(int before, int count, string shown)
     {
         using var app = TestApp.AtHome();
         app.Network.Ignores = _ => true;
-        new MediaDownloadPass(TestApp.Front, [.. Enumerable.Repeat(0, 120), 3000, .. Enumerable.Repeat(0, 29)]).Start();
+        int[] words = [.. Enumerable.Repeat(0, before), 3000, .. Enumerable.Repeat(0, count - before - 1)];
+        new MediaDownloadPass(TestApp.Front, words).Start();
         app.Wait(1);
-        Assert.Equal("79%", app.Text("progressAmount"));
+        Assert.Equal(shown, app.Text("progressAmount"));
+    }
+
+    [AvaloniaFact]
+    public void AnEmptyListGoesStraightToItsEnd()
+    {
+        using var app = TestApp.AtHome();
+        var steps = new List<string>();
+        new MediaDownloadPass(TestApp.Front, []) { Finish = _ => steps.Add("finish"), LastStep = () => steps.Add("last") }
+            .Start();
+        app.Wait(0.2);
+        Assert.Equal(("100%", "finish"), (app.Text("progressAmount"), string.Join(' ', steps)));
+        app.Wait(1);
+        Assert.Equal(["finish", "last"], steps);
+        Assert.False(app.Shows("progressAmount"));
+    }
+
+    [AvaloniaFact]
+    public void ALearnerWithEnoughNewWordsHasTheDayPlannedWithoutADownload()
+    {
+        using var app = TestApp.AtHome();
+        app.Clock.Jump(TimeSpan.FromDays(1));
+        app.Network.Requests.Clear();
+        app.Load(Scenes.Game);
+        Assert.True(app.Shows("studySceneBtn"));
+        Assert.Empty(app.Network.Requests);
+        Assert.Equal((30, 4), (app.StoredProfile.userWords.list.Count, app.StoredPlan.Count));
+        Assert.Equal("03/14/2025 00:00:01", app.Stored("application_tomorrow"));
+    }
+
+    [AvaloniaFact]
+    public void MidnightOnTheExercisesScreenBringsItBackOnlyOnceTheDayIsPlanned()
+    {
+        using var app = NextMorning();
+        app.Clock.Jump(TimeSpan.FromDays(-1));
+        Player.UpdateRatePopupTime(TestApp.Start.AddYears(1));
+        Words.dailyExercises!.exerciseList.ForEach(exercise => exercise.isFinished = true);
+        app.Tap("exercisesSceneBtn", thenWait: 0.5);
+        Assert.True(app.Shows("noExerciseLeftMsg"));
+
+        app.Network.Ignores = path => path.StartsWith("/pics/");
+        app.Clock.JumpTo(TestApp.Start.Date.AddDays(1));
+        app.Wait(1.5);
+        Assert.IsType<PopupLoadingWordsController>(TestApp.Front);
+        app.Network.Ignores = _ => false;
+        app.Wait(10.5);
+        Assert.IsType<OfflineNoticeController>(TestApp.Front);
+        app.Tap("membrane", thenWait: 1.5);
+        Assert.True(app.Shows("startButton"));
+        Assert.Equal((40, 4), (app.StoredProfile.userWords.list.Count, app.StoredPlan.Count));
     }
 
     [AvaloniaFact]
@@ -128,17 +183,19 @@ public class RollOverTests
         Assert.False(Directory.Exists(Path.Combine(app.Folder, "Assets")));
     }
 
-    [AvaloniaTheory, InlineData(null), InlineData("welcome")]
-    public void RegistrationRetriesUnderOneIdentityAndLeadsToTheFirstLesson(string? answer)
+    [AvaloniaTheory, InlineData("refused", null), InlineData("status", null), InlineData("refused", "welcome")]
+    public void RegistrationRetriesUnderOneIdentityAndLeadsToTheFirstLesson(string obstacle, string? answer)
     {
         using var app = new TestApp().Launch();
         app.Wait(0.2);
-        app.Network.IsOffline = true;
+        app.Network.IsOffline = obstacle == "refused";
+        app.Network.Answers = _ => obstacle == "status" ? new(HttpStatusCode.ServiceUnavailable) : null;
         new RegisterController().Open();
         app.Wait(0.4);
         var identity = Player.profile.email;
         Assert.Matches("^[a-z]{32}$", identity);
         Assert.Equal("20%", app.Text("progressAmount"));
+        Assert.IsType<OfflineNoticeController>(TestApp.Front);
 
         app.Network.IsOffline = false;
         app.Network.Answers = _ => answer is null ? null : new() { Content = new StringContent(answer) };
