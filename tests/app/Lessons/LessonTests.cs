@@ -36,7 +36,37 @@ public class LessonTests
         app.PlayLesson();
         profile = app.StoredProfile;
         Assert.Equal((1, 1, 1, 96), (profile.userStats.goalStats[6].taskDone, profile.streak, profile.gameSettings.crowns, app.StoredPlan[0].accuracyRate));
+        Assert.Equal(19, app.Find<Panel>("bars").Children.Count(segment => segment.Classes.Contains("lit")));
         Assert.False(app.Shows("crownIcon"));
+
+        // With the day's exercise done, the next lesson repeats seen words: it counts towards no goal and earns no crown.
+        app.Tap("continueBtn");
+        Assert.Equal(StudyJob.RepeatAppWords, StudyJob.name);
+        app.PlayLesson();
+        var after = app.StoredProfile;
+        Assert.Equal((1, 1, 1, 515), (after.userStats.goalStats[6].taskDone, after.streak, after.gameSettings.crowns, after.gameSettings.crystals));
+        Assert.Equal((profile.xp + 2550, profile.totalRepeats + 30), (after.xp, after.totalRepeats));
+    }
+
+    [AvaloniaFact]
+    public void TheSkipButtonPulsesAfterTenIdleSecondsOnAQuestionOnly()
+    {
+        using var app = TestApp.AtHome();
+        app.StartLesson(Words.SetRandomExerciseId);
+        var skip = app.Find<Button>("btnSkipQuestion");
+        static double Scale(Visual button) => button.RenderTransform?.Value.M11 ?? 1;
+        app.Wait(11);
+        Assert.Equal((false, 1), (skip.IsEnabled, Scale(skip)));
+
+        while (TestApp.Question is null) app.Continue();
+        app.Wait(9);
+        Assert.Equal((true, 1), (skip.IsEnabled, Scale(skip)));
+        app.Wait(0.9);
+        Assert.InRange(Scale(skip), 0.7, 0.95);
+        app.Answer();
+        Assert.Equal((false, 1), (skip.IsEnabled, Scale(skip)));
+        app.Wait(11);
+        Assert.Equal(1, Scale(skip));
     }
 
     [AvaloniaFact]
