@@ -1,4 +1,5 @@
 using Avalonia.Automation;
+using Avalonia.Threading;
 
 namespace Tenaday.Study;
 
@@ -26,8 +27,14 @@ public partial class WordAddController : Panel
         Routine.Run(ShowThumbnail(thumbnail.Token));
     }
 
-    async Task ShowThumbnail(CancellationToken cancel) =>
+    // The rows of a keystroke come first and their pictures between frames; a row that the next keystroke replaced
+    // decodes nothing.
+    async Task ShowThumbnail(CancellationToken cancel)
+    {
+        await Dispatcher.Yield(DispatcherPriority.Background);
+        cancel.ThrowIfCancellationRequested();
         thumb.Show(word.IsBundled ? LocalAssets.LoadPicture(word) : await ServerRequests.Thumbnail(word.i, cancel));
+    }
 
     // Picking a word takes it back into study, whether or not the draft is saved.
     void AddNewWord()

@@ -106,7 +106,7 @@ public class DictionaryTests
     }
 
     [AvaloniaFact]
-    public void AHundredDictionariesAreMadeAsTheyAreReachedByDragOrByTab()
+    public void AHundredDictionariesAreMadeAsTheyAreReachedByDragWheelOrTab()
     {
         using var app = TestApp.AtHome(profile => AddDictionaries(profile, 100));
         app.Tap("exercisesSceneBtn");
@@ -114,11 +114,70 @@ public class DictionaryTests
 
         for (var drags = 0; drags < 3; drags++) app.Drag(new Point(270, 800), new Point(270, 200));
         Assert.True(app.Shows("10.") && app.Shows<ExercisesController>());
+        app.Wheel(InTheList, notches: -20);
+        Assert.True(app.Shows("01."));
 
         app.All<ThumbDicController>()[0].Focus();
         for (var tabs = 0; tabs < 99; tabs++) app.Press(PhysicalKey.Tab);
         app.Press(PhysicalKey.Enter);
         Assert.Equal("Number 100", app.Text("dictionaryTitle"));
+    }
+
+    [AvaloniaFact]
+    public void EachCategoryHasItsOwnPictureAndTheLongestSubjectScrollsToItsLastWord()
+    {
+        using var app = TestApp.AtHome();
+        var longest = AppDictionaries.list.MaxBy(subject => subject.wordIds.Count)!;
+        app.Tap("dictionariesSceneBtn");
+        var cards = new Dictionary<string, SubjectThumbController>();
+        for (var step = 0; step < 20; step++)
+        {
+            foreach (var card in app.All<SubjectThumbController>()) cards.TryAdd(card.FindControl<Caption>("subjectTitle")!.PlainText, card);
+            app.Wheel(InTheList, notches: 2);
+        }
+        var pictures = cards.Values.Select(card => card.FindControl<Image>("icon")!.Source).ToList();
+        Assert.Equal(AppDictionaries.list.DistinctBy(subject => subject.categoryId).Count(), pictures.Distinct().Count());
+        Assert.DoesNotContain(null, pictures);
+
+        app.Tap(cards[Scripts.Capitals(longest.category, Texts.Language)]);
+        app.Tap(app.All<SubjectDicThumbController>()
+            [AppDictionaries.list.FindAll(subject => subject.categoryId == longest.categoryId).IndexOf(longest)]);
+        Assert.False(app.Shows(Vocabulary.list[longest.wordIds[^1]].alien));
+        app.Wheel(InTheList, notches: 80);
+        Assert.True(app.Shows(Vocabulary.list[longest.wordIds[^1]].alien));
+        Assert.Equal($"Words: {longest.wordIds.Count}", app.Text("totalWords"));
+    }
+
+    [AvaloniaFact]
+    public void RowsFollowEachKeystrokeAndASlowThumbnailHoldsNothingUp()
+    {
+        using var app = TestApp.AtHome();
+        var slow = Vocabulary.SearchWordByAlpha("cor").First(word => !word.IsBundled);
+        app.Network.Ignores = path => path.EndsWith($"/thumbs/{slow.i}.jpg");
+        app.Tap("exercisesSceneBtn");
+        app.Tap("btnCreateDictionary");
+        app.Tap("btnAddWords");
+        void ShowsMatchesOf(string text)
+        {
+            var shown = app.Captions("wordAlien");
+            Assert.Equal(Vocabulary.SearchWordByAlpha(text).Select(word => word.alien).Take(Math.Max(1, shown.Count)), shown);
+        }
+
+        app.Paste("searchWordInputField", "co");
+        ShowsMatchesOf("co");
+        app.TypeOn("searchWordInputField", "r");
+        ShowsMatchesOf("cor");
+        Assert.Equal([slow.alien], app.All<WordAddController>()
+            .Where(row => row.FindControl<WordPicture>("thumb")!.Picture is null)
+            .Select(row => row.FindControl<Caption>("wordAlien")!.PlainText));
+        app.Tap($"Add: {slow.alien}");
+
+        // The row that waits for its picture goes with the next keystroke, and so does its request.
+        app.TypeOn("searchWordInputField", "r");
+        ShowsMatchesOf("corr");
+        Assert.Equal(0, app.Network.Hanging);
+        app.Tap("btnReturn");
+        Assert.Equal([slow.alien], app.Captions("wordAlien"));
     }
 
     [AvaloniaFact]
@@ -129,6 +188,8 @@ public class DictionaryTests
             new[] { 0, 1, 4, 5, 11, 14, 21, 22, 112 }.Select(Counts.OfWords));
         Assert.Equal(["1 словарь", "2 словаря", "12 словарей"], new[] { 1, 2, 12 }.Select(Counts.OfDictionaries));
     }
+
+    static readonly Point InTheList = new(270, 500);
 
     static void AddDictionaries(Profile profile, int amount) => profile.userDictionaries.list.AddRange(
         Enumerable.Range(0, amount).Select(id => new Dictionary { id = id, name = $"Number {id + 1}" }));

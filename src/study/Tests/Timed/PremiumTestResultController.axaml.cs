@@ -10,7 +10,8 @@ public partial class PremiumTestResultController : Screen
         (mainTrophy.Number, trophyName.Text) = (award, Award.TitleOf(award));
         trophyPoints.Text = TimedTest.Format(TimedTest.Scores.currentScore);
         points.Text = Texts.Get("TIMED_BEST", ("points", TimedTest.Format(TimedTest.Scores.highScore)));
-        trophies.Children.AddRange(Enumerable.Range(1, Award.Count).Select(k => new Award { Number = k, IsGrey = k != award }));
+        trophies.Children.AddRange(Enumerable.Range(1, Award.Count)
+            .Select(k => new Award { Name = $"trophy{k}", Number = k, IsGrey = k != award }));
         historyBtn.OnTap(test.SeeTestHistory);
         dashboardBtn.OnTap(test.Close);
     }
