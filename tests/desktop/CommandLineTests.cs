@@ -47,12 +47,18 @@ public class CommandLineTests : Installation
     /// recorded sound is the test's.
     /// </summary>
     List<(string, string)> Snapshot() => [.. Directory.GetFiles(PathOf()).Where(path => Path.GetFileName(path) != "sound.raw").Order()
-        .Select(path => (path, Path.GetFileName(path) == "lock" ? $"{new FileInfo(path).LastWriteTimeUtc}" : Convert.ToBase64String(File.ReadAllBytes(path))))];
+        .Select(path => (path, Path.GetFileName(path) == "lock"
+            ? $"{new FileInfo(path).LastWriteTimeUtc}"
+            : Convert.ToBase64String(File.ReadAllBytes(path))))];
 
     /// <summary>Runs the program to its end, on the display given or on none.</summary>
     static (int Code, string[] Lines) Run(string? display, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Path.Combine(Dist, "tenaday"), arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(Path.Combine(Dist, "tenaday"), arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         foreach (var name in (string[])["DISPLAY", "WAYLAND_DISPLAY"]) start.Environment.Remove(name);
         if (display is not null) start.Environment["DISPLAY"] = display;
         using var process = Process.Start(start)!;
