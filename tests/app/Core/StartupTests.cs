@@ -105,6 +105,16 @@ public class StartupTests
         Assert.StartsWith("already running", Assert.Throws<StartupException>(() => new DataFolder(app.Folder)).Message);
     }
 
+    [Fact]
+    public void AStoreThatCannotBeWrittenIsRefused()
+    {
+        Assert.SkipWhen(Environment.IsPrivilegedProcess, "This user may write any file.");
+        var path = Path.Combine(Workspace.NewFolder(), "preferences.db");
+        using (var store = Preferences.Open(path, _ => true)) store.SetInt(Options.NightMode, 1);
+        new FileInfo(path).IsReadOnly = true;
+        Assert.EndsWith("it is read-only", Assert.Throws<StartupException>(() => Preferences.Open(path, _ => true)).Message);
+    }
+
     [Theory]
     [InlineData("--nope", "unknown option"), InlineData("--domain", "needs a value"), InlineData("--domain=example.org", "http or https")]
     [InlineData("--domain http://a/?b", "query"), InlineData("--store-url file:///bin/sh", "http or https")]
