@@ -11,7 +11,7 @@ public static partial class Player
 
     public static GameSettings Settings => profile.gameSettings;
 
-    public static bool HasStoredProfile => Store.GetString(ProfileKey) != "";
+    public static bool HasStoredProfile => Store.Has(ProfileKey);
 
     static Preferences Store => Device.Current.Preferences;
 
@@ -46,8 +46,11 @@ public static partial class Player
         ApplyOptions();
     }
 
-    /// <summary>Whether a store's profile, if it has one, can be read. Asked before the app runs on that store.</summary>
-    public static bool HoldsSoundProfile(Preferences store) => store.GetString(ProfileKey) == "" || ReadProfile(store) is not null;
+    /// <summary>
+    /// Whether a store's profile, if it has one, can be read. Asked before the app runs on that store: a profile that is
+    /// there but unreadable, even empty or not a text, must not pass for a new learner.
+    /// </summary>
+    public static bool HoldsSoundProfile(Preferences store) => !store.Has(ProfileKey) || ReadProfile(store) is not null;
 
     static Profile? ReadProfile(Preferences store) =>
         Json.Read(store.GetString(ProfileKey), Json.Default.Profile) is { } read

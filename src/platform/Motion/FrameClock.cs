@@ -43,7 +43,17 @@ public sealed class FrameClock(TimeProvider time)
         {
             if (job.Done.Task.IsCompleted) continue;
             var isOver = now >= job.End - 1e-6;
-            job.Step?.Invoke(isOver ? 1 : (now - job.Begin) / (job.End - job.Begin));
+            try
+            {
+                job.Step?.Invoke(isOver ? 1 : (now - job.Begin) / (job.End - job.Begin));
+            }
+            catch (Exception error)
+            {
+                // A step that fails ends its own animation; thrown on, it would stop the clock and every motion with it.
+                Log.Unhandled(error);
+                job.Done.TrySetCanceled();
+                continue;
+            }
             if (isOver) job.Done.TrySetResult();
         }
         jobs.RemoveAll(job => job.Done.Task.IsCompleted);

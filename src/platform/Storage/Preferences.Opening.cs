@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Tenaday.Platform;
 
@@ -7,7 +8,7 @@ public enum Recovery { None, Restored, StartedAnew }
 
 public sealed partial class Preferences
 {
-    const int SqliteError = 1, SqliteCorrupt = 11, SqliteNotADatabase = 26;
+    const int SqliteError = 1, SqliteReadOnly = 8, SqliteCorrupt = 11, SqliteNotADatabase = 26;
 
     public Recovery Recovery { get; private set; }
 
@@ -70,6 +71,9 @@ public sealed partial class Preferences
 
     static Dictionary<string, object> ReadAll(SqliteConnection connection)
     {
+        // SQLite falls back to reading a file that it may not write, and a store that keeps nothing must not pass for one.
+        if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1) throw new SqliteException("it is read-only", SqliteReadOnly);
+
         using var command = connection.CreateCommand();
         command.CommandText = """
             PRAGMA journal_mode = WAL;

@@ -18,6 +18,8 @@ public sealed partial class Preferences : IDisposable
 
     public event Action? WriteFailed;
 
+    public bool Has(string key) => values.ContainsKey(key);
+
     public int GetInt(string key, int missing = 0) => values.GetValueOrDefault(key) is long number ? (int)number : missing;
 
     public string GetString(string key) => values.GetValueOrDefault(key) as string ?? "";

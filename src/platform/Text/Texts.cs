@@ -45,10 +45,23 @@ public static partial class Texts
         Parameter().Replace(texts.GetValueOrDefault(key, key),
             found => Array.Find(parameters, given => given.Name == found.Groups[1].Value).Value?.ToString() ?? found.Value);
 
-    static Dictionary<string, string> Read(string code) =>
-        Files.TryRead(Device.Current.ContentFile("interface", code + ".json")) is { } json
-            ? JsonSerializer.Deserialize(json, TextsJson.Default.DictionaryStringString) ?? []
-            : [];
+    // A code comes from the learner's store, so it names a file only when it is a plain word.
+    static Dictionary<string, string> Read(string code)
+    {
+        if (!code.All(char.IsAsciiLetter) || Files.TryRead(Device.Current.ContentFile("interface", code + ".json")) is not { } json)
+        {
+            return [];
+        }
+        try
+        {
+            return JsonSerializer.Deserialize(json, TextsJson.Default.DictionaryStringString) ?? [];
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"The interface texts of {code} are unreadable", error);
+            return [];
+        }
+    }
 
     [GeneratedRegex(@"\{(\w+)\}")]
     private static partial Regex Parameter();

@@ -28,14 +28,14 @@ public class RecordTests
     {
         using var app = new TestApp().Launch();
         Device.Current.Preferences.SetString("profile", """
-            {"xp": 70, "future": 1, "native": "../x", "gameSettings": {"hearts": 2}, "userWords": {"list": [{"i": 9999}, {"i": 3}]},
+            {"xp": 70, "future": 1, "native": "../course/es_subjects", "gameSettings": {"hearts": 2}, "userWords": {"list": [{"i": 9999}, {"i": 3}]},
              "userStats": {"dailyStats": [{"date": "03/11/2025", "repeats": 8}]}}
             """);
         app.Launch().Wait(0.2);
 
         Assert.Equal((70, 2, 500), (Player.profile.xp, Player.Settings.hearts, Player.Settings.crystals));
         Assert.Equal([0, 0, 0, 0, 0, 8, 0], Player.profile.userStats.dailyStats.Select(row => row.repeats));
-        Assert.Equal("dog", Vocabulary.list[0].native);
+        Assert.Equal(("dog", "OK"), (Vocabulary.list[0].native, Texts.Get("COMMON_OK")));
         Words.ScheduleDailyExercises();
         Assert.All(app.StoredPlan, exercise => Assert.Equal([3], exercise.wordList.Select(word => word.i)));
     }

@@ -42,15 +42,15 @@ public class StartupTests
     }
 
     [AvaloniaTheory]
-    [InlineData("file", true), InlineData("emptied", true), InlineData("{\"xp\": 1", true), InlineData("{\"userWords\": null}", true)]
-    [InlineData("{\"userWords\": {\"list\": [null]}}", true), InlineData("file", false)]
+    [InlineData("file", true), InlineData("emptied", true), InlineData("'{\"xp\": 1'", true), InlineData("'{\"userWords\": null}'", true)]
+    [InlineData("'{\"userWords\": {\"list\": [null]}}'", true), InlineData("''", true), InlineData("7", true), InlineData("file", false)]
     public void ADamagedStoreIsSetAsideAndTheLastGoodStartRestored(string damage, bool hasCopy)
     {
         using var app = TestApp.AtHome(profile => profile.xp = 120);
         if (hasCopy) app.Launch();
         app.Quit();
         if (damage is "file" or "emptied") File.WriteAllText(app.Database, damage == "file" ? new string('x', 5000) : "");
-        else Workspace.Ask(app.Database, $"UPDATE preferences SET value = '{damage}' WHERE key = 'profile'");
+        else Workspace.Ask(app.Database, $"UPDATE preferences SET value = {damage} WHERE key = 'profile'");
         var damaged = File.ReadAllBytes(app.Database);
 
         app.Launch().Wait(4);
@@ -103,6 +103,16 @@ public class StartupTests
     {
         using var app = new TestApp().Launch();
         Assert.StartsWith("already running", Assert.Throws<StartupException>(() => new DataFolder(app.Folder)).Message);
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeWrittenIsRefused()
+    {
+        Assert.SkipWhen(Environment.IsPrivilegedProcess, "This user may write any file.");
+        var path = Path.Combine(Workspace.NewFolder(), "preferences.db");
+        using (var store = Preferences.Open(path, _ => true)) store.SetInt(Options.NightMode, 1);
+        new FileInfo(path).IsReadOnly = true;
+        Assert.EndsWith("it is read-only", Assert.Throws<StartupException>(() => Preferences.Open(path, _ => true)).Message);
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Avalonia.Input;
 using Avalonia.Media;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Tenaday.Tests;
 
@@ -47,6 +48,34 @@ public class PlatformTests
         screen.Hide();
         app.Wait(1);
         Assert.Equal((true, 0.5, null), (fade.IsCanceled, Math.Round(part.Opacity, 2), Device.Current.Frames.NextTickIn));
+    }
+
+    [Fact]
+    public void AStepThatFailsEndsOnlyItsOwnMotion()
+    {
+        var time = new FakeTimeProvider();
+        var clock = new FrameClock(time);
+        var errors = new List<Exception>();
+        Log.Crashed += errors.Add;
+        try
+        {
+            var failing = clock.Animate("failing", 1, _ => throw new InvalidOperationException("a broken step"),
+                TestContext.Current.CancellationToken);
+            var shares = new List<double>();
+            var other = clock.Animate("other", 1, shares.Add, TestContext.Current.CancellationToken);
+            for (var frame = 0; frame < 2; frame++)
+            {
+                time.Advance(TimeSpan.FromSeconds(0.5));
+                clock.Tick();
+            }
+            Assert.Equal((true, true, null), (failing.IsCanceled, other.IsCompletedSuccessfully, clock.NextTickIn));
+            Assert.Equal([0.5, 1], shares);
+            Assert.Equal("a broken step", Assert.Single(errors).Message);
+        }
+        finally
+        {
+            Log.Crashed -= errors.Add;
+        }
     }
 
     [AvaloniaFact]
