@@ -10,7 +10,7 @@ sealed class MainWindow : Window
 {
     const int IconSize = 128;
 
-    public MainWindow(Task<IReadOnlyList<string>> servicesStarted)
+    public MainWindow(Task<StartedServices> servicesStarted)
     {
         Title = "Tenaday";
         var icon = DrawIcon();

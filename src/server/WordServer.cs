@@ -73,7 +73,7 @@ public sealed class WordServer : IAsyncDisposable
     }
 
     /// <summary>Opens now what would wait for the first request, so that a wrong folder shows at once.</summary>
-    internal void Prepare()
+    public void Prepare()
     {
         database.Execute("SELECT 1");
         _ = catalogue.Words;

@@ -5,6 +5,9 @@ public static class ServerRequests
 {
     static readonly TimeSpan timeout = TimeSpan.FromSeconds(10);
 
+    /// <summary>A server that takes the profile and never answers would keep a new learner on the registration for ever.</summary>
+    public static readonly TimeSpan ProfileTimeout = TimeSpan.FromSeconds(30);
+
     static Http Http => Device.Current.Http;
 
     static string Script => $"{Words.domain}/words.php";
@@ -36,5 +39,5 @@ public static class ServerRequests
     }
 
     static Task<byte[]?> PostProfile(string operation, CancellationToken cancel) => Http.Post(Script,
-        Http.Form(("op", operation), ("language", Words.suffix), ("data", Player.ProfileJson())), Timeout.InfiniteTimeSpan, cancel);
+        Http.Form(("op", operation), ("language", Words.suffix), ("data", Player.ProfileJson())), ProfileTimeout, cancel);
 }

@@ -1,8 +1,8 @@
 namespace Tenaday.Core;
 
 /// <summary>The splash. It loads the course, says what went wrong at start if anything did, and leads to the intro.</summary>
-/// <param name="servicesStarted">Ends when the server can be reached, with the system packages that it lacks.</param>
-public sealed class PreloadController(Task<IReadOnlyList<string>> servicesStarted) : LoadingScreen(Texts.Get("SPLASH_TAGLINE"))
+/// <param name="servicesStarted">Ends when the server can be reached, or is known not to start.</param>
+public sealed class PreloadController(Task<StartedServices> servicesStarted) : LoadingScreen(Texts.Get("SPLASH_TAGLINE"))
 {
     const double SplashSeconds = 3.3, FirstFrameSeconds = 0.1;
 
@@ -39,7 +39,12 @@ public sealed class PreloadController(Task<IReadOnlyList<string>> servicesStarte
             await Tell("popupRecovery", Icons.BackupRestore, Texts.Get("START_DAMAGED_TITLE"),
                 Texts.Get(recovery == Recovery.Restored ? "START_DAMAGED_RESTORED" : "START_DAMAGED_ANEW"));
         }
-        if (await servicesStarted is { Count: > 0 } packages)
+        var services = await servicesStarted;
+        if (services.ServerFailed)
+        {
+            await Tell("popupServerFailed", Icons.ServerOff, Texts.Get("START_SERVER_TITLE"), Texts.Get("START_SERVER_DESC"));
+        }
+        if (services.MissingPackages is { Count: > 0 } packages)
         {
             await Tell("popupMissingPackages", Icons.PackageVariant, Texts.Get("START_MISSING_TITLE"),
                 Texts.Get("START_MISSING_DESC", ("packages", string.Join(", ", packages))));
@@ -48,3 +53,6 @@ public sealed class PreloadController(Task<IReadOnlyList<string>> servicesStarte
         Stage.Current.Load(Scenes.Intro);
     }
 }
+
+/// <summary>What starting the server found: the system packages that it lacks, and whether it could not start at all.</summary>
+public sealed record StartedServices(IReadOnlyList<string> MissingPackages, bool ServerFailed = false);

@@ -183,21 +183,23 @@ public class RollOverTests
         Assert.False(Directory.Exists(Path.Combine(app.Folder, "Assets")));
     }
 
-    [AvaloniaTheory, InlineData("refused", null), InlineData("status", null), InlineData("refused", "welcome")]
+    [AvaloniaTheory, InlineData("refused", null), InlineData("status", null), InlineData("silent", null), InlineData("refused", "welcome")]
     public void RegistrationRetriesUnderOneIdentityAndLeadsToTheFirstLesson(string obstacle, string? answer)
     {
         using var app = new TestApp().Launch();
-        app.Wait(0.2);
+        app.Wait(4);
         app.Network.IsOffline = obstacle == "refused";
         app.Network.Answers = _ => obstacle == "status" ? new(HttpStatusCode.ServiceUnavailable) : null;
+        app.Network.Ignores = _ => obstacle == "silent";
         new RegisterController().Open();
-        app.Wait(0.4);
+        app.Wait(obstacle == "silent" ? ServerRequests.ProfileTimeout.TotalSeconds + 0.4 : 0.4);
         var identity = Player.profile.email;
         Assert.Matches("^[a-z]{32}$", identity);
         Assert.Equal("20%", app.Text("progressAmount"));
         Assert.IsType<OfflineNoticeController>(TestApp.Front);
 
         app.Network.IsOffline = false;
+        app.Network.Ignores = _ => false;
         app.Network.Answers = _ => answer is null ? null : new() { Content = new StringContent(answer) };
         app.Tap("membrane", thenWait: 1.5);
         var stored = app.StoredProfile;

@@ -25,6 +25,24 @@ public class StartupTests
         Assert.Equal("Intro", app.Scene);
     }
 
+    [AvaloniaFact]
+    public async Task ABuiltInServerThatCannotStartLeavesEveryRequestOfflineAndIsTold()
+    {
+        using (var app = new TestApp().Launch())
+        {
+            File.WriteAllText(Path.Combine(app.Folder, "server"), "a file where the server's folder belongs");
+            using var server = new BuiltInServer();
+            Assert.True((await server.Connect(domain: null)).ServerFailed);
+            Assert.Null(await ServerRequests.Register(CancellationToken.None));
+        }
+
+        using var told = new TestApp { ServerFails = true }.Launch();
+        told.Wait(10);
+        Assert.Equal(Texts.Get("START_SERVER_TITLE"), told.Text("title"));
+        told.Tap("closeBtn");
+        Assert.Equal("Intro", told.Scene);
+    }
+
     [AvaloniaTheory, InlineData(true), InlineData(false)]
     public void OnlyAStoreFromBeforeTheFlagIsMigrated(bool isOld)
     {

@@ -31,6 +31,7 @@ sealed partial class TestApp : IDisposable
     public string Course { get; init; } = "es";
     public string SystemLanguage { get; init; } = "en";
     public IReadOnlyList<string> MissingPackages { get; init; } = [];
+    public bool ServerFails { get; init; }
     public TestClock Clock { get; } = new(Start);
     public TestNetwork Network { get; } = new();
     public RecordingAudio Audio { get; } = new();
@@ -88,7 +89,7 @@ sealed partial class TestApp : IDisposable
         };
         Log.Open(Path.Combine(Folder, "tenaday.log"));
         Device.Current.OpenPreferences(Player.HoldsSoundProfile);
-        window = new MainWindow(Task.FromResult(MissingPackages)) { Width = 540, Height = 960 };
+        window = new MainWindow(Task.FromResult(new StartedServices(MissingPackages, ServerFails))) { Width = 540, Height = 960 };
         window.Show();
         Settle();
         return this;
