@@ -18,21 +18,24 @@ public class FirstEveningTests : Installation
         await Onboard();
         await PlayLesson();
         Assert.Equal("100%", (await Desktop.Find("accuracy")).Text);
+        // Thirty right answers make 2550 points; a word drawn ahead may be asked once more after its third.
+        var xp = int.Parse((await Desktop.Find("lessonPoints")).Text!.Trim('+', ' ', 'x', 'p'));
+        Assert.InRange(xp, 2550, 4000);
         await Desktop.Tap("homeBtn");
-        await Desktop.Find("2550 xp");
+        await Desktop.Find($"{xp} xp");
 
         Desktop.Xdotool("key alt+F4");
         await app.WaitForExitAsync(TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
         Assert.Equal(0, app.ExitCode);
-        Assert.Equal(("en", 2550, 1), ((string)Profile["native"]!, (int)Profile["xp"]!, (int)Profile["gameSettings"]!["crowns"]!));
-        Assert.Equal(2550L, Sql("server/server.db", "SELECT xp FROM learners WHERE id = $0", (int)Profile["id"]!));
+        Assert.Equal(("en", xp, 1), ((string)Profile["native"]!, (int)Profile["xp"]!, (int)Profile["gameSettings"]!["crowns"]!));
+        Assert.Equal((long)xp, Sql("server/server.db", "SELECT xp FROM learners WHERE id = $0", (int)Profile["id"]!));
         var audible = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(PathOf("sound.raw"))).ToArray().Count(sample => sample > 2000);
         Assert.InRange(audible, 50_000, int.MaxValue);
 
         Launch();
         await Desktop.Tap("btn_start");
         await Desktop.Find("studySceneBtn");
-        await Desktop.Find("2550 xp");
+        await Desktop.Find($"{xp} xp");
         AssertNoErrorWasLogged();
     }
 
