@@ -14,7 +14,12 @@ public sealed class Flag : Decorator
 
     public static FontFamily Emoji { get; } = new("Noto Color Emoji");
 
-    public void ShowLanguage(string code) => ShowCountry(Languages.CountryOf(code) ?? "");
+    public void ShowLanguage(string code) => face.Text = Of(code);
 
-    public void ShowCountry(string country) => face.Text = string.Concat(country.Select(letter => new Rune(RegionalIndicatorA + letter - 'A')));
+    public void ShowCountry(string country) => face.Text = OfCountry(country);
+
+    /// <summary>The flag of the language's country, as the two regional letters that the emoji font joins.</summary>
+    public static string Of(string languageCode) => OfCountry(Languages.CountryOf(languageCode) ?? "");
+
+    static string OfCountry(string country) => string.Concat(country.Select(letter => new Rune(RegionalIndicatorA + letter - 'A')));
 }

@@ -34,4 +34,17 @@ public static class Scripts
         "zhcn" => " CJK SC",
         _ => "",
     });
+
+    /// <summary>
+    /// Shapes a sample of each script once, so that the first list of languages does not wait for its font files.
+    /// The splash calls it while it is on view anyway.
+    /// </summary>
+    public static void LoadFonts(IEnumerable<(string Code, string Sample)> samples, FontFamily emoji, string emojiSample)
+    {
+        foreach (var (code, sample) in samples)
+        {
+            using var layout = new Avalonia.Media.TextFormatting.TextLayout(sample, new Typeface(FontOf(code)), 40, Brushes.Black);
+        }
+        using var pictures = new Avalonia.Media.TextFormatting.TextLayout(emojiSample, new Typeface(emoji), 40, Brushes.Black);
+    }
 }
