@@ -50,14 +50,19 @@ public static class Desktop
         }
     }
 
-    /// <summary>Gives the window the canvas's shape, as tall as is comfortable on its screen.</summary>
+    /// <summary>
+    /// Gives the window the canvas's shape, as tall as is comfortable on its screen, and lets it shrink no further than fits.
+    /// An X server may name no screen primary.
+    /// </summary>
     public static void FitToScreen(Window window)
     {
         const double Shape = Stage.CanvasWidth / Stage.CanvasHeight;
-        var room = window.Screens.Primary is { } screen ? screen.WorkingArea.Height / screen.Scaling - TitleBarAllowance : PreferredHeight;
-        var height = Math.Floor(Math.Clamp(room, SmallestHeight, PreferredHeight) / 16) * 16;
+        var room = (window.Screens.Primary ?? window.Screens.All.FirstOrDefault()) is { } screen
+            ? screen.WorkingArea.Height / screen.Scaling - TitleBarAllowance : PreferredHeight;
+        var smallest = Math.Min(SmallestHeight, Math.Floor(room / 16) * 16);
+        var height = Math.Floor(Math.Clamp(room, smallest, PreferredHeight) / 16) * 16;
         (window.Width, window.Height) = (height * Shape, height);
-        (window.MinWidth, window.MinHeight) = (SmallestHeight * Shape, SmallestHeight);
+        (window.MinWidth, window.MinHeight) = (smallest * Shape, smallest);
         window.WindowStartupLocation = WindowStartupLocation.CenterScreen;
     }
 }

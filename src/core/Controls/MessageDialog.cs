@@ -19,7 +19,8 @@ public sealed class MessageDialog : Dialog
     /// <summary>Adds a button.</summary>
     public MessageDialog With(string name, string text, string look, Action? action = null)
     {
-        var button = new ActionButton { Name = name, Text = text, Classes = { look } };
+        // Escape cancels, or closes a popup that only tells something.
+        var button = new ActionButton { Name = name, Text = text, Classes = { look }, IsCancel = name is "cancelBtn" or "closeBtn" };
         CloseOn(button, action);
         buttons.Children.Add(button);
         return this;

@@ -36,7 +36,7 @@ public partial class NewWordModeController : Screen
     public void OnContinue(Action action)
     {
         nextQuestionBtn.OnTap(next = action);
-        if (Stage.Current.Scene.Front == lessonController) nextQuestionBtn.Focus();
+        Stage.Current.FocusOn(nextQuestionBtn);
     }
 
     public void PlayWordAudio() => soundEnabled.Play();

@@ -45,6 +45,11 @@ public abstract class QuestionScreen : QuestionModeController
     {
         await Enter(titleKey, Skip);
         if (IsListening && View.IsVisible) View.soundEnabled.Play();
+        // Keys go on from the card that was here to the first answer.
+        if (Stage.Current.IsKeyboardInUse && isAnswerBtnEnabled && View.answerList.Children.FirstOrDefault(answer => answer.IsEnabled) is { } first)
+        {
+            Stage.Current.FocusOn(first);
+        }
     }
 
     /// <summary>Takes the screen's one answer; <paramref name="taken"/> runs first, unless there has been one.</summary>

@@ -120,5 +120,6 @@ public class Screen : UserControl
         {
             if (part.host == this) part.SetOnStage(isOnStage);
         }
+        (Parent as Scene)?.FrontMayChange();
     }
 }

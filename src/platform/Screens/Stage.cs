@@ -26,11 +26,15 @@ public sealed class Stage : Decorator
         window.Content = this;
         window.AddHandler(KeyDownEvent, GuardKey, RoutingStrategies.Tunnel);
         window.AddHandler(KeyUpEvent, GuardKey, RoutingStrategies.Tunnel);
+        window.AddHandler(PointerPressedEvent, (_, _) => IsKeyboardInUse = false, RoutingStrategies.Tunnel, handledEventsToo: true);
     }
 
     public static Stage Current { get; private set; } = null!;
 
     public Scene Scene { get; private set; } = new("");
+
+    /// <summary>Whether the learner goes by the keys: from a key press until the pointer is next pressed.</summary>
+    public bool IsKeyboardInUse { get; private set; }
 
     /// <summary>Names a scene; <paramref name="open"/> opens its first screens each time it is loaded.</summary>
     public void Define(string name, Action open) => scenes[name] = open;
@@ -50,6 +54,19 @@ public sealed class Stage : Decorator
         Scene.End();
     }
 
+    /// <summary>
+    /// Gives the keyboard to a control, with its ring while the learner goes by the keys; under another screen, once that has
+    /// gone. A control that has not been laid out cannot take it, so then the layout comes first.
+    /// </summary>
+    public void FocusOn(InputElement control)
+    {
+        if (Scene.KeepsFocusFor(control)) return;
+        var method = IsKeyboardInUse ? NavigationMethod.Tab : NavigationMethod.Unspecified;
+        if (control.Focus(method) || !control.IsEffectivelyVisible) return;
+        UpdateLayout();
+        control.Focus(method);
+    }
+
     void LoadNext()
     {
         if (next is not { } name) return;
@@ -60,6 +77,7 @@ public sealed class Stage : Decorator
 
     void GuardKey(object? sender, KeyEventArgs key)
     {
+        if (key.RoutedEvent == KeyDownEvent) IsKeyboardInUse = true;
         if (next is null) Scene.Guard(key);
         else key.Handled = true;
     }

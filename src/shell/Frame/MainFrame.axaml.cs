@@ -1,3 +1,6 @@
+using Avalonia.LogicalTree;
+using Avalonia.VisualTree;
+
 namespace Tenaday.Shell;
 
 /// <summary>The main screens of the game scene.</summary>
@@ -31,5 +34,16 @@ public partial class MainFrame : Screen
         footer.Highlight(destination);
         body.Replace(screen);
         Utility.EnableSlowNavigation(body);
+        TakeKeys(screen);
+    }
+
+    /// <summary>Keys that were on a control which has gone, such as a tile of home, go on to the new screen's main action.</summary>
+    void TakeKeys(Screen screen)
+    {
+        var focused = TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() as Visual;
+        if (!Stage.Current.IsKeyboardInUse || focused is { IsEffectivelyVisible: true } && this.IsVisualAncestorOf(focused)) return;
+        var buttons = screen.GetLogicalDescendants().OfType<ActionButton>()
+            .Where(button => button is { IsEffectivelyVisible: true, IsEffectivelyEnabled: true, IsTabStop: true }).ToList();
+        if ((buttons.Find(button => button.Classes.Contains("primary")) ?? buttons.FirstOrDefault()) is { } main) Stage.Current.FocusOn(main);
     }
 }

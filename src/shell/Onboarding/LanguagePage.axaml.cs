@@ -9,12 +9,26 @@ public partial class LanguagePage : Screen
 
     protected LanguagePage() => InitializeComponent();
 
+    LanguageController? MarkedRow => languageList.Children.OfType<LanguageController>().FirstOrDefault(row => row.IsMarked);
+
     /// <param name="markedCode">The language whose row starts selected, if any.</param>
     protected async Task DrawLanguages(string? markedCode)
     {
         marked = markedCode;
-        await languageList.AddGradually(Languages.list.Select(CreateRow), Screenful, Lifetime);
-        languageList.Children.OfType<LanguageController>().FirstOrDefault(row => row.IsMarked)?.BringIntoView();
+        // The first screenful is in at once, and the keys can start on it while the rest comes.
+        var drawing = languageList.AddGradually(Languages.list.Select(CreateRow), Screenful, Lifetime);
+        var hasFocused = FocusRow(MarkedRow ?? (marked is null ? languageList.Children.FirstOrDefault() : null));
+        await drawing;
+        MarkedRow?.BringIntoView();
+        if (!hasFocused) FocusRow(MarkedRow);
+    }
+
+    /// <summary>Puts the keys on a row, for a learner who goes by them.</summary>
+    static bool FocusRow(Control? row)
+    {
+        if (row is null || !Stage.Current.IsKeyboardInUse) return false;
+        Stage.Current.FocusOn(row);
+        return true;
     }
 
     LanguageController CreateRow(Language language)

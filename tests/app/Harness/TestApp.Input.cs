@@ -12,6 +12,12 @@ sealed partial class TestApp
 {
     public static Screen Front => Stage.Current.Scene.Front ?? throw new InvalidOperationException("The scene is empty");
 
+    /// <summary>The control that has the keyboard, if any.</summary>
+    public Control? Focused => Window.FocusManager?.GetFocusedElement() as Control;
+
+    /// <summary>Whether the focused control shows that it has the keyboard.</summary>
+    public bool ShowsRing => Focused?.Classes.Contains(":focus-visible") == true;
+
     public static string Label(Control control) => ControlAutomationPeer.CreatePeerForElement(control).GetName();
 
     /// <summary>Presses a button as a screen reader does, wherever it is at the moment.</summary>

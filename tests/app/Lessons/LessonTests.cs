@@ -1,3 +1,4 @@
+using Avalonia.Input;
 using Tenaday.Lesson;
 
 namespace Tenaday.Tests;
@@ -201,6 +202,53 @@ public class LessonTests
         var profile = app.StoredProfile;
         Assert.Equal(("3", 3, 0, 500), (app.Text("heartSmallTxt"), profile.gameSettings.hearts, profile.xp, profile.gameSettings.crystals));
         Assert.Equal(removesEveryWord ? 5 : 0, profile.userWords.list.Count(word => word.IsDisabled));
+    }
+
+    [AvaloniaFact]
+    public void TheKeysAloneLeadThroughALessonWithTheRingAlwaysOnTheNextStep()
+    {
+        using var app = TestApp.AtHome(profile =>
+        {
+            profile.userWords.list.ForEach(word => word.n = 0);
+            (profile.gameSettings.isUnlimitedMode, profile.gameSettings.isFirstMistake) = (false, false);
+        });
+        app.Press(PhysicalKey.Tab);
+        Words.SetRandomExerciseId();
+        app.Load(Scenes.Lesson);
+        Assert.Equal(("startInstantlyBtn", true), (app.Focused?.Name, app.ShowsRing));
+        app.Press(PhysicalKey.Enter);
+        app.Wait(0.6);
+
+        // Escape asks whether to leave, and again stays.
+        var first = app.Focused;
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.4);
+        Assert.Equal(("cancelBtn", true), (app.Focused?.Name, app.ShowsRing));
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.4);
+        Assert.Equal((TestApp.Lesson, first), (TestApp.Front, app.Focused));
+
+        for (var steps = 0; TestApp.Front is LessonController; steps++)
+        {
+            Assert.InRange(steps, 0, 200);
+            if (app.Shows("nextQuestionBtn"))
+            {
+                Assert.Equal(("nextQuestionBtn", true), (app.Focused?.Name, app.ShowsRing));
+                app.Press(PhysicalKey.Enter);
+                app.Wait(1.7);
+                continue;
+            }
+            var asked = TestApp.Question!.Word;
+            Assert.Equal((app.All<AnswerButton>()[0], true), (app.Focused, app.ShowsRing));
+            for (var tabs = 0; app.Focused is not AnswerButton { Word: var word } || word != asked; tabs++)
+            {
+                Assert.InRange(tabs, 0, 8);
+                app.Press(PhysicalKey.Tab);
+            }
+            app.Press(PhysicalKey.Enter);
+            app.Wait(0.7);
+        }
+        Assert.Equal(("100%", "continueBtn", true), (app.Text("accuracy"), app.Focused?.Name, app.ShowsRing));
     }
 
     [AvaloniaFact]

@@ -97,6 +97,55 @@ public class PlatformTests
     }
 
     [AvaloniaFact]
+    public void APopupTakesTheKeysFromWhoeverGoesByThemAndGivesThemBack()
+    {
+        using var app = TestApp.AtHome();
+        var night = app.Find<Button>("mode_btn");
+        for (var tabs = 0; app.Focused != night && tabs < 30; tabs++) app.Press(PhysicalKey.Tab);
+        var confirmed = 0;
+        new MessageDialog("question", Icons.Help, "Sure?", "").Ask("Yes", () => confirmed++);
+        app.Wait(0.4);
+        Assert.Equal(("saveBtn", true), (app.Focused?.Name, app.ShowsRing));
+
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.4);
+        Assert.Equal((0, night, true), (confirmed, app.Focused, app.ShowsRing));
+
+        // A tap leaves the focus where it is, and Escape still closes what is in front.
+        app.Tap(night);
+        app.Tap(night);
+        new MessageDialog("question", Icons.Help, "Sure?", "").Ask("Yes", () => confirmed++);
+        app.Wait(0.4);
+        Assert.Same(night, app.Focused);
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.4);
+        Assert.Equal((0, false), (confirmed, app.Shows("saveBtn")));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("page")]
+    [InlineData("panel")]
+    [InlineData("notice")]
+    public void EscapeTakesTheFrontScreensWayBack(string kind)
+    {
+        using var app = TestApp.AtHome();
+        var home = TestApp.Front;
+        Action open = kind switch
+        {
+            "page" => () => new Subpage { Title = "Page" }.Open(),
+            "panel" => () => new SlidingPanel { Title = "Panel" }.Open(),
+            _ => () => new MessageDialog("notice", Icons.Information, "Notice", "").Tell(),
+        };
+        open();
+        app.Wait(0.6);
+        Assert.NotSame(home, TestApp.Front);
+
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.6);
+        Assert.Same(home, TestApp.Front);
+    }
+
+    [AvaloniaFact]
     public void ADragScrollsAndIsNotATap()
     {
         using var app = TestApp.AtHome();

@@ -1,3 +1,4 @@
+using Avalonia.Input;
 using Avalonia.Styling;
 using Tenaday.Study;
 
@@ -79,5 +80,31 @@ public class HomeTests
         app.Tap("premiumLogin");
         Assert.True(app.Shows<PremiumboardController>());
         Go("Home");
+    }
+
+    [AvaloniaFact]
+    public void TheKeysGoFromATileOrTabToTheMainActionOfTheScreenItOpens()
+    {
+        using var app = TestApp.AtHome();
+        List<string?> TabTo(string name)
+        {
+            var passed = new List<string?>();
+            for (var tabs = 0; app.Focused?.Name != name; tabs++)
+            {
+                Assert.InRange(tabs, 0, 40);
+                app.Press(PhysicalKey.Tab);
+                passed.Add(app.Focused?.Name);
+            }
+            return passed;
+        }
+
+        TabTo("exercisesSceneBtn");
+        app.Press(PhysicalKey.Enter);
+        Assert.Equal((true, true), (app.Focused is ActionButton { Text: "Start" } start && start.Classes.Contains("primary"), app.ShowsRing));
+
+        // From the screen, Tab goes on to the tabs under it before the header above it.
+        Assert.DoesNotContain("streak", TabTo("homeSceneBtn"));
+        app.Press(PhysicalKey.Enter);
+        Assert.Equal(("studySceneBtn", true), (app.Focused?.Name, app.ShowsRing));
     }
 }
