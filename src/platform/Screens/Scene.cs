@@ -43,15 +43,20 @@ public sealed class Scene : ScreenStack
             .Any(screen => screen.IsVisible && (screen.Margin == default || screen.Bounds.Contains(centre)));
 
     /// <summary>
-    /// Keeps a key from whatever is covered or gone; Tab then leads into the front screen. Escape presses the front screen's
-    /// way back (a button with <see cref="Button.IsCancel"/>) as a tap would.
+    /// Keeps a key from whatever is covered or gone; Tab then leads into the front screen. As a tap would, Escape presses the
+    /// front screen's way back (<see cref="Button.IsCancel"/>), and Enter in a field of one line its
+    /// <see cref="Button.IsDefault"/> button.
     /// </summary>
     internal void Guard(KeyEventArgs key)
     {
-        if (key.Key == Key.Escape && key.RoutedEvent == KeyDownEvent && FrontCancel() is { } cancel)
+        var pressed = key.RoutedEvent != KeyDownEvent ? null
+            : key.Key == Key.Escape ? FrontButton(button => button.IsCancel)
+            : key is { Key: Key.Enter, Source: TextBox { AcceptsReturn: false } field } && Front?.IsVisualAncestorOf(field) == true
+                ? FrontButton(button => button.IsDefault) : null;
+        if (pressed is not null)
         {
             key.Handled = true;
-            ((IInvokeProvider)ControlAutomationPeer.CreatePeerForElement(cancel)).Invoke();
+            ((IInvokeProvider)ControlAutomationPeer.CreatePeerForElement(pressed)).Invoke();
             return;
         }
         if (key.Source is Control { IsEffectivelyVisible: true } focused && Front?.IsVisualAncestorOf(focused) == true) return;
@@ -92,9 +97,9 @@ public sealed class Scene : ScreenStack
         return stops.FirstOrDefault(input => input.TemplatedParent != screen) ?? stops.FirstOrDefault();
     }
 
-    /// <summary>The last way back that is drawn, which is the one in front.</summary>
-    Button? FrontCancel() => Front?.GetVisualDescendants().OfType<Button>()
-        .LastOrDefault(button => button is { IsCancel: true, IsEffectivelyVisible: true, IsEffectivelyEnabled: true });
+    /// <summary>The last such button of the front screen that is drawn, which is the one in front.</summary>
+    Button? FrontButton(Func<Button, bool> kind) => Front?.GetVisualDescendants().OfType<Button>()
+        .LastOrDefault(button => button is { IsEffectivelyVisible: true, IsEffectivelyEnabled: true } && kind(button));
 
     /// <summary>
     /// Once the screens have changed: a screen that is uncovered gets the keyboard back where it was, or where it was asked for

@@ -37,13 +37,18 @@ public partial class MainFrame : Screen
         TakeKeys(screen);
     }
 
-    /// <summary>Keys that were on a control which has gone, such as a tile of home, go on to the new screen's main action.</summary>
+    /// <summary>
+    /// Keys that were on a control which has gone, such as a tile of home, go on to the new screen's main action, or else to its
+    /// first button. Only a button in view will do: the screen opens at its top.
+    /// </summary>
     void TakeKeys(Screen screen)
     {
         var focused = TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() as Visual;
         if (!Stage.Current.IsKeyboardInUse || focused is { IsEffectivelyVisible: true } && this.IsVisualAncestorOf(focused)) return;
+        Stage.Current.UpdateLayout();
         var buttons = screen.GetLogicalDescendants().OfType<ActionButton>()
-            .Where(button => button is { IsEffectivelyVisible: true, IsEffectivelyEnabled: true, IsTabStop: true }).ToList();
+            .Where(button => button is { IsEffectivelyVisible: true, IsEffectivelyEnabled: true, IsTabStop: true }
+                && button.TranslatePoint(new Point(0, button.Bounds.Height), screen) is { Y: var bottom } && bottom <= screen.Bounds.Height).ToList();
         if ((buttons.Find(button => button.Classes.Contains("primary")) ?? buttons.FirstOrDefault()) is { } main) Stage.Current.FocusOn(main);
     }
 }

@@ -1,4 +1,5 @@
 using Avalonia.Animation.Easings;
+using Avalonia.Automation.Peers;
 
 namespace Tenaday.Shell;
 
@@ -79,4 +80,7 @@ public partial class ProfileHeaderController : UserControl
         pointer.IsVisible = true;
         panel.Lifetime.Register(() => pointer.IsVisible &= dropped != panel);
     }
+
+    // A screen reader has no use for the class name of a part of a screen.
+    protected override AutomationPeer OnCreateAutomationPeer() => new NoneAutomationPeer(this);
 }

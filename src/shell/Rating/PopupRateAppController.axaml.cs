@@ -1,3 +1,5 @@
+using Avalonia.Input;
+using Avalonia.LogicalTree;
 using Avalonia.Media;
 
 namespace Tenaday.Shell;
@@ -69,6 +71,11 @@ public partial class PopupRateAppController : Dialog
         var card = FramePart<Control>("card");
         await card.Fade(0, pageOut);
         ShowSubPopup(page);
+        // The button that was pressed has gone with its page.
+        if (Stage.Current.IsKeyboardInUse && page.GetLogicalDescendants().OfType<InputElement>().FirstOrDefault(input => input.Focusable) is { } first)
+        {
+            Stage.Current.FocusOn(first);
+        }
         await card.Fade(1, Motion.Popup);
     }
 

@@ -1,3 +1,4 @@
+using Avalonia.Input;
 using Tenaday.Shell;
 
 namespace Tenaday.Tests;
@@ -25,6 +26,26 @@ public class RatingTests
 
         Assert.Equal(next, app.Stored("rate_it_remind_time"));
         Assert.IsType<MainFrame>(TestApp.Front);
+    }
+
+    [AvaloniaFact]
+    public void TheKeysGoOnFromPageToPage()
+    {
+        var today = new DateTime(2025, 1, 31, 10, 0, 0);
+        using var app = TestApp.AtHome();
+        app.Clock.JumpTo(today);
+        PopupRateAppController.AskForRating();
+        app.Wait(1.4);
+        app.Press(PhysicalKey.Tab);
+        app.Press(PhysicalKey.Tab);
+        app.Press(PhysicalKey.Enter);
+        app.Wait(Fade);
+        Assert.Equal(("remind24hours", true), (app.Focused?.Name, app.ShowsRing));
+
+        app.Clock.JumpTo(today);
+        app.Press(PhysicalKey.Enter);
+        app.Wait(Fade);
+        Assert.Equal("02/01/2025 10:00:00", app.Stored("rate_it_remind_time"));
     }
 
     [AvaloniaTheory]

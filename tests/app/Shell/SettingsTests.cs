@@ -1,3 +1,4 @@
+using Avalonia.Input;
 using Avalonia.Styling;
 using Tenaday.Shell;
 using Tenaday.Study;
@@ -37,18 +38,21 @@ public class SettingsTests
     }
 
     [AvaloniaTheory]
-    [InlineData("", 1)]
-    [InlineData("<b>{amount}</b> ", 200)]
-    public void ANameIsKeptAndShownAsTyped(string part, int times)
+    [InlineData("", 1, false)]
+    [InlineData("<b>{amount}</b> ", 200, false)]
+    [InlineData("Ana", 1, true)]
+    public void ANameIsKeptAndShownAsTyped(string part, int times, bool byKeys)
     {
         var name = string.Concat(Enumerable.Repeat(part, times));
         using var app = InSettings();
         var card = app.Find<Button>("changeNameBtn").Bounds;
-        foreach (var (typed, button) in new[] { (name, "saveBtn"), ("Never mind", "cancelBtn") })
+        foreach (var (typed, button, key) in new[] { (name, "saveBtn", PhysicalKey.Enter), ("Never mind", "cancelBtn", PhysicalKey.Escape) })
         {
             app.Tap("changeNameBtn", thenWait: 0.4);
             app.Type("userNameInputField", typed);
-            app.Tap(button, thenWait: 0.4);
+            if (byKeys) app.Press(key);
+            else app.Tap(button);
+            app.Wait(0.4);
         }
         Assert.Equal((name, name), (app.StoredProfile.name, app.Text("userName")));
         Assert.Equal(card, app.Find<Button>("changeNameBtn").Bounds);
