@@ -36,6 +36,8 @@ public partial class HeartFinishSliderController : SlidingPanel
         DontDestroy.audioController.CorrectAnswerSound();
         UpdateButtons();
         bar.UpdateHearts();
+        // The refill button has gone dim; the keys go on to the way back into the lesson.
+        if (Stage.Current.IsKeyboardInUse) Stage.Current.FocusOn(btnContinue);
     }
 
     void EnableUnlimitedMode()

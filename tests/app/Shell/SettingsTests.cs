@@ -92,10 +92,10 @@ public class SettingsTests
     {
         using var app = InSettings();
         app.Tap("changeLanguageBtn", thenWait: 0.4);
-        app.Tap("FRANÇAISE");
+        app.Tap("FRANÇAIS");
         app.Tap("continueBtn");
 
-        Assert.Equal(("fr", "FRANÇAISE"), (app.StoredProfile.native, app.Text("currentGameLanguage")));
+        Assert.Equal(("fr", "FRANÇAIS"), (app.StoredProfile.native, app.Text("currentGameLanguage")));
         Assert.Equal(Texts.Get("SETTINGS_VOICE_MALE"), app.Text("gameVoice"));
     }
 
