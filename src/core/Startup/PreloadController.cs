@@ -32,8 +32,8 @@ public sealed class PreloadController(Task<StartedServices> servicesStarted) : L
         await Wait(FirstFrameSeconds);
         AppDictionaries.Load();
         Vocabulary.Load();
-        Scripts.LoadFonts(Languages.list.Select(language => (language.code, language.nativeVersion)), Flag.Emoji,
-            string.Concat(Languages.list.Select(language => Flag.Of(language.code))));
+        Scripts.LoadFonts(Languages.list.SelectMany(language =>
+            (IEnumerable<(Avalonia.Media.FontFamily, string)>)[(Scripts.FontOf(language.code), language.nativeVersion), (Flag.Emoji, Flag.Of(language.code))]));
         Device.Current.Audio.Restart();
 
         if (Device.Current.Preferences.Recovery is not Recovery.None and var recovery)

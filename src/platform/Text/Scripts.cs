@@ -36,15 +36,15 @@ public static class Scripts
     });
 
     /// <summary>
-    /// Shapes a sample of each script once, so that the first list of languages does not wait for its font files.
+    /// Shapes the samples of each typeface once, so that the first list of languages does not wait for its font files.
     /// The splash calls it while it is on view anyway.
     /// </summary>
-    public static void LoadFonts(IEnumerable<(string Code, string Sample)> samples, FontFamily emoji, string emojiSample)
+    public static void LoadFonts(IEnumerable<(FontFamily Family, string Sample)> samples)
     {
-        foreach (var (code, sample) in samples)
+        foreach (var family in samples.GroupBy(sample => sample.Family.ToString(), sample => sample))
         {
-            using var layout = new Avalonia.Media.TextFormatting.TextLayout(sample, new Typeface(FontOf(code)), 40, Brushes.Black);
+            var text = string.Concat(family.Select(sample => sample.Sample));
+            using var layout = new Avalonia.Media.TextFormatting.TextLayout(text, new Typeface(family.First().Family), 40, Brushes.Black);
         }
-        using var pictures = new Avalonia.Media.TextFormatting.TextLayout(emojiSample, new Typeface(emoji), 40, Brushes.Black);
     }
 }
