@@ -26,6 +26,8 @@ public partial class FooterController : UserControl
         foreach (var (destination, button) in buttons) button.Classes.Set("active", destination == current);
     }
 
+    public ActionButton? TabOf(Destination destination) => buttons.GetValueOrDefault(destination);
+
     void AddTab(Destination destination, string name, Icons icon, string titleKey)
     {
         var title = new Caption { Classes = { "strong", "centered" }, FontSize = 30, MaxLines = 1 };

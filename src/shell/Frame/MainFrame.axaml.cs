@@ -1,3 +1,4 @@
+using Avalonia.Input;
 using Avalonia.LogicalTree;
 using Avalonia.VisualTree;
 
@@ -34,21 +35,32 @@ public partial class MainFrame : Screen
         footer.Highlight(destination);
         body.Replace(screen);
         Utility.EnableSlowNavigation(body);
-        TakeKeys(screen);
+        TakeKeys(screen, destination);
     }
 
     /// <summary>
     /// Keys that were on a control which has gone, such as a tile of home, go on to the new screen's main action, or else to its
-    /// first button. Only a button in view will do: the screen opens at its top.
+    /// first button, or else to the first part of it that takes the keys. Only a part in view will do: the screen opens at its
+    /// top. A screen whose content is still to come starts on its tab.
     /// </summary>
-    void TakeKeys(Screen screen)
+    void TakeKeys(Screen screen, Destination destination)
     {
-        var focused = TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() as Visual;
-        if (!Stage.Current.IsKeyboardInUse || focused is { IsEffectivelyVisible: true } && this.IsVisualAncestorOf(focused)) return;
+        if (!Stage.Current.IsKeyboardInUse || HasKeys) return;
         Stage.Current.UpdateLayout();
-        var buttons = screen.GetLogicalDescendants().OfType<ActionButton>()
-            .Where(button => button is { IsEffectivelyVisible: true, IsEffectivelyEnabled: true, IsTabStop: true }
-                && button.TranslatePoint(new Point(0, button.Bounds.Height), screen) is { Y: var bottom } && bottom <= screen.Bounds.Height).ToList();
-        if ((buttons.Find(button => button.Classes.Contains("primary")) ?? buttons.FirstOrDefault()) is { } main) Stage.Current.FocusOn(main);
+        var inView = screen.GetLogicalDescendants().OfType<InputElement>()
+            .Where(input => input is { Focusable: true, IsEffectivelyVisible: true, IsEffectivelyEnabled: true, IsTabStop: true }
+                && input.TranslatePoint(new Point(0, input.Bounds.Height), screen) is { Y: var bottom } && bottom <= screen.Bounds.Height).ToList();
+        var buttons = inView.OfType<ActionButton>().ToList();
+        if ((buttons.Find(button => button.Classes.Contains("primary")) ?? buttons.FirstOrDefault() ?? inView.FirstOrDefault()
+            ?? footer.TabOf(destination)) is { } main) Stage.Current.FocusOn(main);
     }
+
+    /// <summary>Gives the keys to a part of the main screen that has come late, unless they are on something already.</summary>
+    public void OfferKeys(InputElement control)
+    {
+        if (Stage.Current.IsKeyboardInUse && !HasKeys) Stage.Current.FocusOn(control);
+    }
+
+    bool HasKeys => TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() is Visual { IsEffectivelyVisible: true } focused
+        && this.IsVisualAncestorOf(focused);
 }

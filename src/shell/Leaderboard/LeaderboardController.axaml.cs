@@ -1,3 +1,6 @@
+using Avalonia.Input;
+using Avalonia.VisualTree;
+
 namespace Tenaday.Shell;
 
 /// <summary>The server's ranking of the course's learners, fetched anew on each visit.</summary>
@@ -17,5 +20,6 @@ public partial class LeaderboardController : Screen
         var leaders = Leaderboard.Read(answer);
         leaderList.Show(leaders, (leader, _) => new LeaderController(leader));
         noLeaders.IsVisible = leaders.Count == 0;
+        if (leaderList.Children.FirstOrDefault() is InputElement first) this.FindAncestorOfType<MainFrame>()?.OfferKeys(first);
     }
 }

@@ -1,3 +1,5 @@
+using Avalonia.Input;
+
 namespace Tenaday.Study;
 
 /// <summary>One question of either test: a sentence, a place for four answers, and a minute after which it moves on.</summary>
@@ -27,6 +29,14 @@ public partial class TestCard : Screen
     {
         this.SlideIn();
         countdown.Start(CountDown);
+        // Keys go on from the card that was here to the first answer.
+        if (Stage.Current.IsKeyboardInUse && answerList.Children.FirstOrDefault() is InputElement first) Stage.Current.FocusOn(first);
+    }
+
+    /// <summary>Once there is an answer, the keys go on to the button that moves on.</summary>
+    protected void OfferNext()
+    {
+        if (Stage.Current.IsKeyboardInUse) Stage.Current.FocusOn(nextQuestionBtn);
     }
 
     async Task CountDown(CancellationToken cancel)

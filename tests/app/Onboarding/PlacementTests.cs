@@ -1,3 +1,4 @@
+using Avalonia.Input;
 using Tenaday.Study;
 
 namespace Tenaday.Tests;
@@ -72,6 +73,26 @@ public class PlacementTests
         app.AnswerCard(rightly: true);
         app.Tap("nextQuestionBtn", thenWait: 2);
         Assert.Equal(2, Assert.Single(app.All<TestCard>()).Question.Id);
+    }
+
+    [AvaloniaFact]
+    public void TheKeysMarkAnAnswerMoveOnAndEscapeRejects()
+    {
+        using var app = OnFirstCard();
+        app.Press(PhysicalKey.Tab);
+        Assert.Equal("cancelBtn", app.Focused?.Name);
+        app.Press(PhysicalKey.Tab);
+        Assert.Equal((app.All<AnswerButton>()[0], true), (app.Focused, app.ShowsRing));
+        app.Press(PhysicalKey.Enter);
+        Assert.Equal(("nextQuestionBtn", true), (app.Focused?.Name, app.ShowsRing));
+        app.Press(PhysicalKey.Enter);
+        app.Wait(0.5);
+        Assert.Equal(("Question 2 of 20", app.All<AnswerButton>()[0], true), (app.Text("totalQuestions"), app.Focused, app.ShowsRing));
+
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.5);
+        Assert.Equal("A1", app.StoredProfile.gameSettings.levelData.level);
+        Assert.False(app.Shows<TestCard>());
     }
 
     static TestApp OnFirstCard()

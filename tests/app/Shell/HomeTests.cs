@@ -1,5 +1,6 @@
 using Avalonia.Input;
 using Avalonia.Styling;
+using Tenaday.Shell;
 using Tenaday.Study;
 
 namespace Tenaday.Tests;
@@ -106,5 +107,17 @@ public class HomeTests
         Assert.DoesNotContain("streak", TabTo("homeSceneBtn"));
         app.Press(PhysicalKey.Enter);
         Assert.Equal(("studySceneBtn", true), (app.Focused?.Name, app.ShowsRing));
+
+        // A screen without buttons starts on its first card, and one whose rows come from the server on its first row.
+        TabTo("progressSceneBtn");
+        app.Press(PhysicalKey.Enter);
+        Assert.Equal((true, true), (app.Focused is Border { Classes: var classes } && classes.Contains("card"), app.ShowsRing));
+        TabTo("homeSceneBtn");
+        app.Press(PhysicalKey.Enter);
+        LeaderboardTests.Answer(app, """{"list":[{"rank":1},{"rank":2}]}""");
+        TabTo("leaderboardSceneBtn");
+        app.Press(PhysicalKey.Enter);
+        app.Wait(0.4);
+        Assert.Equal((true, true), (app.Focused is LeaderController, app.ShowsRing));
     }
 }

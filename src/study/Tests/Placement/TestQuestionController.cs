@@ -24,8 +24,11 @@ sealed class TestQuestionController : TestCard
     {
         Question.Answer = chosen.Word;
         foreach (var button in answerList.Children) button.Classes.Set("selected", button == chosen);
-        if (nextQuestionBtn.IsVisible) return;
-        nextQuestionBtn.IsVisible = true;
-        nextQuestionBtn.Fade(1, appear);
+        if (!nextQuestionBtn.IsVisible)
+        {
+            nextQuestionBtn.IsVisible = true;
+            nextQuestionBtn.Fade(1, appear);
+        }
+        OfferNext();
     }
 }

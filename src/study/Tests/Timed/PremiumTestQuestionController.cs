@@ -33,5 +33,6 @@ sealed class PremiumTestQuestionController : TestCard
             chosen.ShowAnswer(isCorrect: false);
         }
         nextQuestionBtn.IsEnabled = true;
+        OfferNext();
     }
 }
