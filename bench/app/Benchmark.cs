@@ -49,9 +49,11 @@ sealed class Benchmark(ScriptedLearner learner)
         var before = Environment.CpuUsage.TotalTime;
         await Task.Delay(10_000);
         var cpu = (Environment.CpuUsage.TotalTime - before).TotalSeconds / 10 * 100;
-        var memory = double.Parse(File.ReadLines("/proc/self/smaps_rollup").First(line => line.StartsWith("Pss:"))[4..^2]) / 1024;
-        Console.WriteLine($"home screen {moment}: {memory:F1} MiB PSS, {cpu:F2} % of a core");
-        return memory;
+        var rollup = File.ReadLines("/proc/self/smaps_rollup").Select(line => line.Split(':', StringSplitOptions.TrimEntries))
+            .Where(field => field.Length == 2 && field[1].EndsWith(" kB")).ToDictionary(field => field[0], field => double.Parse(field[1][..^3]) / 1024);
+        Console.WriteLine($"home screen {moment}: {rollup["Pss"]:F1} MiB PSS ({rollup["Pss_Anon"]:F1} anonymous, {rollup["Pss_File"]:F1} of files), "
+            + $"{cpu:F2} % of a core");
+        return rollup["Pss"];
     }
 
     static void MeasureEngine(int words)

@@ -32,8 +32,10 @@ public sealed class PreloadController(Task<StartedServices> servicesStarted) : L
         await Wait(FirstFrameSeconds);
         AppDictionaries.Load();
         Vocabulary.Load();
+        // The list shows each language's own name in the weight of strong text.
         Scripts.LoadFonts(Languages.list.SelectMany(language =>
-            (IEnumerable<(Avalonia.Media.FontFamily, string)>)[(Scripts.FontOf(language.code), language.nativeVersion), (Flag.Emoji, Flag.Of(language.code))]));
+            (IEnumerable<(Avalonia.Media.FontFamily, string)>)[(Scripts.FontOf(language.code), language.nativeVersion), (Flag.Emoji, Flag.Of(language.code))]),
+            Avalonia.Media.FontWeight.SemiBold);
         Device.Current.Audio.Restart();
 
         if (Device.Current.Preferences.Recovery is not Recovery.None and var recovery)

@@ -37,14 +37,16 @@ public static class Scripts
 
     /// <summary>
     /// Shapes the samples of each typeface once, so that the first list of languages does not wait for its font files.
-    /// The splash calls it while it is on view anyway.
+    /// The splash calls it while it is on view anyway. Only the weight that the list draws is loaded: each weight of a
+    /// typeface is a font of its own, and those of the Han scripts are large.
     /// </summary>
-    public static void LoadFonts(IEnumerable<(FontFamily Family, string Sample)> samples)
+    public static void LoadFonts(IEnumerable<(FontFamily Family, string Sample)> samples, FontWeight weight)
     {
         foreach (var family in samples.GroupBy(sample => sample.Family.ToString(), sample => sample))
         {
             var text = string.Concat(family.Select(sample => sample.Sample));
-            using var layout = new Avalonia.Media.TextFormatting.TextLayout(text, new Typeface(family.First().Family), 40, Brushes.Black);
+            var face = new Typeface(family.First().Family, FontStyle.Normal, weight);
+            using var layout = new Avalonia.Media.TextFormatting.TextLayout(text, face, 40, Brushes.Black);
         }
     }
 }

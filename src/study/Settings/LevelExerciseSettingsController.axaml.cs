@@ -26,15 +26,20 @@ public partial class LevelExerciseSettingsController : Subpage
         changeLevelTxt.OnTap(() => SetLevel(levels.TryGetValue(Level, out var known) ? known.Next : Level));
         resetBtn.OnTap(() => SetLevel(Level));
         DrawLevel();
-        AddPickers(Player.Settings);
-        switches.Children.AddRange(
-        [
-            new SwitcherController(Options.AudioQuestions, Icons.Headphones, "STUDY_SETTINGS_AUDIO"),
-            new SwitcherController(Options.PhotoQuestions, Icons.ImageOutline, "STUDY_SETTINGS_PHOTO"),
-            new SwitcherController(Options.RememberQuestions, Icons.HeadQuestionOutline, "STUDY_SETTINGS_REMEMBER"),
-            new SwitcherController(Options.ShowQuestionWord, Icons.EyeOutline, "STUDY_SETTINGS_SHOW_WORD"),
-        ]);
     }
+
+    static readonly (string Option, Icons Icon, string TextKey)[] questionKinds =
+    [
+        (Options.AudioQuestions, Icons.Headphones, "STUDY_SETTINGS_AUDIO"),
+        (Options.PhotoQuestions, Icons.ImageOutline, "STUDY_SETTINGS_PHOTO"),
+        (Options.RememberQuestions, Icons.HeadQuestionOutline, "STUDY_SETTINGS_REMEMBER"),
+        (Options.ShowQuestionWord, Icons.EyeOutline, "STUDY_SETTINGS_SHOW_WORD"),
+    ];
+
+    /// <summary>The pickers and switches lie below the first screenful, so they follow its frame.</summary>
+    protected override void OnStart() => Run(Task.WhenAll(
+        pickers.AddGradually(Pickers(Player.Settings), screenful: 0, Lifetime),
+        switches.AddGradually(questionKinds.Select(row => new SwitcherController(row.Option, row.Icon, row.TextKey)), screenful: 0, Lifetime)));
 
     static string Level => Player.Settings.levelData.level;
 
@@ -44,7 +49,7 @@ public partial class LevelExerciseSettingsController : Subpage
         Player.profile.userStats.goalStats.Find(row => row.date == Dates.Day(Words.Now()))?.taskDone = 0;
     }
 
-    void AddPickers(GameSettings settings) => pickers.Children.InsertRange(0,
+    static IEnumerable<Control> Pickers(GameSettings settings) =>
     [
         new ChoiceController("exercise_amount", "STUDY_SETTINGS_AMOUNT", [2, 4, 6, 8], settings.exercise_amount,
             SetExerciseAmount),
@@ -52,7 +57,7 @@ public partial class LevelExerciseSettingsController : Subpage
             amount => settings.exercise_size = amount),
         new ChoiceController("new_words", "STUDY_SETTINGS_FREQUENCY", [1, 2, 3, 5], settings.newWords.frequency,
             amount => settings.newWords.frequency = amount),
-    ]);
+    ];
 
     void SetLevel(string level)
     {

@@ -24,7 +24,13 @@ sealed partial class TestApp
         Tap("premiumLogin", thenWait: 0.3);
     }
 
-    public void ChooseLanguage(string code) => Tap(Languages.GetNativeVersionByCode(code));
+    /// <summary>Taps a language's row, once the list has come as far.</summary>
+    public void ChooseLanguage(string code)
+    {
+        var name = Languages.GetNativeVersionByCode(code);
+        for (var frames = 0; !Shows(name) && frames < Languages.list.Count; frames++) Wait(FrameSeconds);
+        Tap(name);
+    }
 
     public void AnswerCard(bool rightly) => Tap(All<AnswerButton>().Last(button => button.Word == Card.Question.Word == rightly));
 

@@ -65,7 +65,7 @@ public class OnboardingTests
         using var app = TestApp.AtHome(language: "ja");
         var isRedrawn = false;
         new ChangeLanguageController(() => isRedrawn = true).Open();
-        app.Wait(0.3);
+        app.Wait(2);
         Assert.Equal("ja", Assert.Single(app.All<LanguageController>(), row => row.IsMarked).Language.code);
 
         app.ChooseLanguage("fr");

@@ -35,7 +35,7 @@ public class PlacementTests
         Assert.True(app.Shows("Intermediate"));
         Assert.Equal("B1", app.StoredProfile.gameSettings.levelData.level);
 
-        app.Tap("showAnswersBtn");
+        app.Tap("showAnswersBtn", thenWait: 1);
         Assert.Equal("Mistakes: 10 of 20", app.Text("mistakesAmountTxt"));
         Assert.Equal(20, app.All<TestAnswerController>().Count);
         app.Tap("btnReturn");

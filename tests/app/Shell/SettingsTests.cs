@@ -18,7 +18,7 @@ public class SettingsTests
         AssertAllFlipped();
 
         app.Restart();
-        app.Tap("settingsSceneBtn");
+        app.Tap("settingsSceneBtn", thenWait: 1);
         AssertAllFlipped();
 
         app.Tap(Options.Sound);
@@ -119,7 +119,7 @@ public class SettingsTests
     static TestApp InSettings()
     {
         var app = TestApp.AtHome();
-        app.Tap("settingsSceneBtn", thenWait: 0.4);
+        app.Tap("settingsSceneBtn", thenWait: 1);
         app.Audio.Played.Clear();
         return app;
     }
