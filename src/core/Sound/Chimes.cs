@@ -12,6 +12,9 @@ static class Chimes
     public static SoundClip WrongAnswer { get; } = Strike("Audio/wrong_answer", peak: 1, ring: 0.5, gap: 0.13, B3, G3);
     public static SoundClip LessonOver { get; } = Strike("Audio/lesson_over", peak: 1, ring: 0.9, gap: 0.12, C5, E5, G5, C6, G5, C6, E6);
 
+    /// <summary>Composes the chimes, which the first tap would otherwise wait for. The splash calls it.</summary>
+    public static void Compose() => GC.KeepAlive(LessonOver);
+
     /// <param name="ring">Seconds until a note has died away.</param>
     /// <param name="gap">Seconds between two notes.</param>
     static SoundClip Strike(string name, double peak, double ring, double gap, params double[] pitches)

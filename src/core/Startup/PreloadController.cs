@@ -36,6 +36,7 @@ public sealed class PreloadController(Task<StartedServices> servicesStarted) : L
         Scripts.LoadFonts(Languages.list.SelectMany(language =>
             (IEnumerable<(Avalonia.Media.FontFamily, string)>)[(Scripts.FontOf(language.code), language.nativeVersion), (Flag.Emoji, Flag.Of(language.code))]),
             Avalonia.Media.FontWeight.SemiBold);
+        Chimes.Compose();
         Device.Current.Audio.Restart();
 
         if (Device.Current.Preferences.Recovery is not Recovery.None and var recovery)
