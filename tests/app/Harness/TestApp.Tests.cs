@@ -1,3 +1,4 @@
+using Avalonia.Input;
 using Tenaday.Study;
 
 namespace Tenaday.Tests;
@@ -33,6 +34,22 @@ sealed partial class TestApp
     }
 
     public void AnswerCard(bool rightly) => Tap(All<AnswerButton>().Last(button => button.Word == Card.Question.Word == rightly));
+
+    /// <summary>
+    /// From a card that nothing has the keys on: Tab reaches the close button and then the first answer, Enter takes it and
+    /// leads on to Continue, and Enter there moves on to the next card.
+    /// </summary>
+    public void AnswerCardByKeys()
+    {
+        Press(PhysicalKey.Tab);
+        Assert.Equal("cancelBtn", Focused?.Name);
+        Press(PhysicalKey.Tab);
+        Assert.Equal((All<AnswerButton>()[0], true), (Focused, ShowsRing));
+        Press(PhysicalKey.Enter);
+        Assert.Equal(("nextQuestionBtn", true), (Focused?.Name, ShowsRing));
+        Press(PhysicalKey.Enter);
+        Wait(0.5);
+    }
 
     /// <summary>What the captions of this name read, in their order and with spaces between.</summary>
     public string TextsOf(string name) => string.Join(' ', All<Caption>().Where(caption => caption.Name == name).Select(Label));

@@ -79,14 +79,7 @@ public class PlacementTests
     public void TheKeysMarkAnAnswerMoveOnAndEscapeRejects()
     {
         using var app = OnFirstCard();
-        app.Press(PhysicalKey.Tab);
-        Assert.Equal("cancelBtn", app.Focused?.Name);
-        app.Press(PhysicalKey.Tab);
-        Assert.Equal((app.All<AnswerButton>()[0], true), (app.Focused, app.ShowsRing));
-        app.Press(PhysicalKey.Enter);
-        Assert.Equal(("nextQuestionBtn", true), (app.Focused?.Name, app.ShowsRing));
-        app.Press(PhysicalKey.Enter);
-        app.Wait(0.5);
+        app.AnswerCardByKeys();
         Assert.Equal(("Question 2 of 20", app.All<AnswerButton>()[0], true), (app.Text("totalQuestions"), app.Focused, app.ShowsRing));
 
         app.Press(PhysicalKey.Escape);

@@ -43,14 +43,7 @@ public class TimedTestTests
     {
         using var app = OnHistory(profile => profile.gameSettings.isExerciseCountdownEnabled = false);
         app.Tap("startTestBtn", thenWait: 0.5);
-        app.Press(PhysicalKey.Tab);
-        Assert.Equal("cancelBtn", app.Focused?.Name);
-        app.Press(PhysicalKey.Tab);
-        Assert.Equal((app.All<AnswerButton>()[0], true), (app.Focused, app.ShowsRing));
-        app.Press(PhysicalKey.Enter);
-        Assert.Equal(("nextQuestionBtn", true), (app.Focused?.Name, app.ShowsRing));
-        app.Press(PhysicalKey.Enter);
-        app.Wait(0.5);
+        app.AnswerCardByKeys();
         Assert.Equal(("Question 2 of 15", app.All<AnswerButton>()[0]), (app.Text("totalQuestions"), app.Focused));
         app.Press(PhysicalKey.Escape);
         Assert.IsType<PremiumTestHistoryController>(TestApp.Front);
