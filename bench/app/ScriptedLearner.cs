@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Avalonia.Automation.Peers;
 using Avalonia.Automation.Provider;
 using Avalonia.Rendering.Composition;
+using Avalonia.Threading;
 using Avalonia.VisualTree;
 using Tenaday.Lesson;
 
@@ -66,19 +67,25 @@ sealed class ScriptedLearner(SkippingTime time)
 
     static string NameOf(Button button) => button.Name ?? button.GetType().Name;
 
-    static async Task Drawn()
+    /// <summary>
+    /// The moment at which the compositor has drawn the first frame that holds what has changed by now, or changes in the jobs
+    /// already waiting at normal priority.
+    /// </summary>
+    static async Task<long> Drawn()
     {
-        // A scene that was asked for is loaded first.
-        await Task.Yield();
-        await ElementComposition.GetElementVisual(Stage.Current)!.Compositor.RequestCompositionBatchCommitAsync().Rendered;
+        // Asked for behind those jobs, among them a scene that a press asked for, and before the next frame is laid out.
+        return await Dispatcher.UIThread.InvokeAsync(
+            () => ElementComposition.GetElementVisual(Stage.Current)!.Compositor.RequestCompositionBatchCommitAsync().Rendered
+                .ContinueWith(_ => Stopwatch.GetTimestamp(), TaskContinuationOptions.ExecuteSynchronously),
+            DispatcherPriority.Normal);
     }
 
     async Task Press(Button button, double thenWait)
     {
         var start = Stopwatch.GetTimestamp();
         ((IInvokeProvider)ControlAutomationPeer.CreatePeerForElement(button)).Invoke();
-        await Drawn();
-        Presses.Add((NameOf(button), Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+        var drawn = await Drawn();
+        Presses.Add((NameOf(button), Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds));
         await Wait(thenWait);
     }
 }

@@ -11,13 +11,14 @@ public sealed class Stage : Decorator
     public const double CanvasWidth = 1080, CanvasHeight = 1920;
 
     readonly Dictionary<string, Action> scenes = [];
-    readonly Decorator canvas = new() { Width = CanvasWidth, Height = CanvasHeight, ClipToBounds = true };
+    readonly Panel canvas = new() { Width = CanvasWidth, Height = CanvasHeight, ClipToBounds = true };
     string? next;
 
     public Stage(Window window)
     {
         Current = this;
         Child = new Viewbox { Child = canvas };
+        canvas.Children.Add(Scene = new Scene(""));
         canvas.Bind(FlowDirectionProperty, canvas.GetResourceObservable(Texts.DirectionKey));
         canvas.Bind(TextBlock.FontFamilyProperty, canvas.GetResourceObservable(Texts.FontKey));
         RenderOptions.SetBitmapInterpolationMode(this, Avalonia.Media.Imaging.BitmapInterpolationMode.LowQuality);
@@ -31,7 +32,7 @@ public sealed class Stage : Decorator
 
     public static Stage Current { get; private set; } = null!;
 
-    public Scene Scene { get; private set; } = new("");
+    public Scene Scene { get; private set; } = null!;
 
     /// <summary>Whether the learner goes by the keys: from a key press until the pointer is next pressed.</summary>
     public bool IsKeyboardInUse { get; private set; }
@@ -51,7 +52,8 @@ public sealed class Stage : Decorator
     public void Clear()
     {
         next = null;
-        Scene.End();
+        foreach (var scene in canvas.Children.OfType<Scene>()) scene.End();
+        canvas.Children.Clear();
     }
 
     /// <summary>
@@ -70,9 +72,23 @@ public sealed class Stage : Decorator
     void LoadNext()
     {
         if (next is not { } name) return;
-        Clear();
-        canvas.Child = Scene = new Scene(name);
+        next = null;
+        var old = Scene;
+        old.End();
+        canvas.Children.Add(Scene = new Scene(name));
         scenes[name]();
+        Routine.Run(TakeAway(old));
+    }
+
+    /// <summary>
+    /// Taking a scene's controls apart is a good part of the work of a change of scene, so an ended scene stays, hidden, until
+    /// the next one has been drawn.
+    /// </summary>
+    async Task TakeAway(Scene old)
+    {
+        old.IsVisible = false;
+        for (var frame = 0; frame < 2; frame++) await Device.Current.Frames.Wait(0, CancellationToken.None);
+        canvas.Children.Remove(old);
     }
 
     void GuardKey(object? sender, KeyEventArgs key)
