@@ -80,10 +80,9 @@ public sealed class Scene : ScreenStack
         Dispatcher.UIThread.Post(SettleFocus, DispatcherPriority.Background);
     }
 
-    /// <summary>Hides its screens, which ends their routines, and takes no more input. The controls stay until it is taken away.</summary>
+    /// <summary>Hides its screens, which ends their routines. The controls stay until the scene is taken away.</summary>
     internal void End()
     {
-        IsHitTestVisible = false;
         lifetime.Cancel();
         foreach (var screen in Children.OfType<Screen>()) screen.SetOnStage(false);
     }

@@ -32,7 +32,7 @@ public sealed class Stage : Decorator
 
     public static Stage Current { get; private set; } = null!;
 
-    public Scene Scene { get; private set; } = null!;
+    public Scene Scene { get; private set; }
 
     /// <summary>Whether the learner goes by the keys: from a key press until the pointer is next pressed.</summary>
     public bool IsKeyboardInUse { get; private set; }
