@@ -22,6 +22,16 @@ public partial class CourseTests
         Assert.All(AppDictionaries.list, subject => Assert.Equal(subject.wordIds, subject.wordIds.Distinct().Where(Vocabulary.Has)));
     }
 
+    [Fact]
+    public void EveryFirstSentenceHoldsItsWordWhole()
+    {
+        // The timed test asks a word only between spaces. A connector stays set off by commas, as Spanish writes it,
+        // and the test passes it over.
+        var words = Read("course/es_vocabulary.json")["list"]!.AsArray().Select(word => (id: (int)word!["i"]!,
+            alien: (string)word["alien"]!, sentence: (string)word["exp1"]!));
+        Assert.DoesNotContain(words, word => !word.sentence.Contains($" {word.alien} ") && !word.sentence.Contains($", {word.alien},"));
+    }
+
     [AvaloniaFact]
     public void EveryLevelsFirstDaysComeWithTheApp()
     {

@@ -69,6 +69,9 @@ public class TimedTestTests
         words.Clear();
         words.Add(new LessonWord { i = 3 });
         Vocabulary.list[3].exp1 = "Casa por casa.";
+        // Nor is a connector that the sentence sets off by commas.
+        words.Add(new LessonWord { i = 1 });
+        (Vocabulary.list[1].alien, Vocabulary.list[1].exp1) = ("sin embargo", "Estudió mucho y, sin embargo, suspendió.");
         app.Tap("startTestBtn", thenWait: 0.4);
         Assert.Equal("popupNoWords", TestApp.Front.Name);
         app.Tap("closeBtn", thenWait: 0.4);
