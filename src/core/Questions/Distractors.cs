@@ -1,9 +1,16 @@
+using System.Text.RegularExpressions;
+
 namespace Tenaday.Core;
 
-/// <summary>Draws the answers of a choice question.</summary>
-public static class Distractors
+/// <summary>Draws the answers of a choice question, so that only one of them can be right.</summary>
+public static partial class Distractors
 {
     const int WrongAnswers = 3;
+
+    // Latin, Arabic and East Asian commas and semicolons.
+    static readonly char[] termSeparators = [',', ';', '،', '؛', '，', '、', '；'];
+
+    static readonly StringComparer sameTerm = StringComparer.InvariantCultureIgnoreCase;
 
     /// <summary>Four answers from the learner's words, filled up from the bundled ones, whose pictures are always there.</summary>
     /// <param name="avoidsSubject">Leaves out words of the asked word's subject, which could pass for right.</param>
@@ -18,19 +25,57 @@ public static class Distractors
     /// <summary>Four answers from the whole catalogue.</summary>
     public static List<VocabularyWord> FromCatalogue(VocabularyWord asked) => Draw(asked, Vocabulary.list.InRandomOrder());
 
-    /// <summary>The asked word at a random place among the first candidates that read like no other answer.</summary>
+    /// <summary>
+    /// Whether two answers in a language share a term, and so could both be right: "boy, child" and "boy, young man", or "time"
+    /// and "time (occasion)". An answer's terms are what stands between its commas and semicolons, less any qualifier in brackets
+    /// and, in English, the "to" of a verb, whatever the case.
+    /// </summary>
+    public static bool ReadAlike(string one, string other, string language) => Meet(TermsOf(one, language), TermsOf(other, language));
+
+    /// <summary>The asked word at a random place among the first candidates that read like no other answer, on either side.</summary>
     static List<VocabularyWord> Draw(VocabularyWord asked, IEnumerable<VocabularyWord> candidates)
     {
+        var shown = new List<Sides> { Sides.Of(asked) };
         var answers = new List<VocabularyWord>();
         foreach (var word in candidates)
         {
-            if (answers.Append(asked).Any(taken => taken.alien == word.alien || taken.native == word.native)) continue;
+            var sides = Sides.Of(word);
+            if (shown.Any(sides.ReadLike)) continue;
+            shown.Add(sides);
             answers.Add(word);
             if (answers.Count == WrongAnswers) break;
         }
         answers.Insert(Device.Current.Random.Next(answers.Count + 1), asked);
         return answers;
     }
+
+    /// <summary>The terms of a word's foreign text and of its translation.</summary>
+    readonly record struct Sides(string[] alien, string[] native)
+    {
+        public static Sides Of(VocabularyWord word) =>
+            new(TermsOf(word.alien, Words.suffix), TermsOf(word.native, Player.profile.native));
+
+        public bool ReadLike(Sides other) => Meet(alien, other.alien) || Meet(native, other.native);
+    }
+
+    static bool Meet(string[] terms, string[] others) => terms.Any(term => others.Contains(term, sameTerm));
+
+    static string[] TermsOf(string answer, string language)
+    {
+        var terms = Qualifier().Replace(answer, "")
+            .Split(termSeparators, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(term => WithoutInfinitiveMarker(term, language)).ToArray();
+        // An answer that is all qualifier still reads like itself.
+        return terms.Length > 0 ? terms : [answer.Trim()];
+    }
+
+    // English writes "to" before a verb, and a term may leave it out ("to take, catch"). Romanian's "a" stands before every term
+    // of a verb, and leaving it out would make "a da" (to give) one with "da" (yes); the other languages list verbs bare.
+    static string WithoutInfinitiveMarker(string term, string language) =>
+        language == "en" && term.StartsWith("to ", StringComparison.OrdinalIgnoreCase) ? term[3..].TrimStart() : term;
+
+    [GeneratedRegex(@"[(（][^()（）]*[)）]")]
+    private static partial Regex Qualifier();
 
     // Shuffles only as far as it is read.
     static IEnumerable<VocabularyWord> InRandomOrder(this IEnumerable<VocabularyWord> words)
