@@ -45,6 +45,16 @@ public static partial class Texts
         Parameter().Replace(texts.GetValueOrDefault(key, key),
             found => Array.Find(parameters, given => given.Name == found.Groups[1].Value).Value?.ToString() ?? found.Value);
 
+    /// <summary>
+    /// A number with the noun it counts: the text of the key followed by the form that the number takes in the current
+    /// language (KEY_ONE, KEY_FEW...), or else by _OTHER, with the number as its "{amount}".
+    /// </summary>
+    public static string Count(string key, int amount)
+    {
+        var form = $"{key}_{Plurals.Of(amount, Language).ToString().ToUpperInvariant()}";
+        return Get(texts.ContainsKey(form) ? form : key + "_OTHER", ("amount", amount));
+    }
+
     // A code comes from the learner's store, so it names a file only when it is a plain word.
     static Dictionary<string, string> Read(string code)
     {

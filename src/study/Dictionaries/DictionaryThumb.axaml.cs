@@ -13,14 +13,15 @@ public partial class DictionaryThumb : ActionButton
 
 /// <summary>One of the learner's dictionaries, with how many of its words are mastered.</summary>
 public sealed class ThumbDicController(int index, Dictionary dictionary, Action open) : DictionaryThumb(index, dictionary.name,
-    $"<b>{Words.RecordsOf(dictionary.wordIds).Count(word => word.IsMastered)}</b>/{Counts.OfWords(dictionary.wordIds.Count)}",
+    $"<b>{Words.RecordsOf(dictionary.wordIds).Count(word => word.IsMastered)}</b>/"
+        + Texts.Count("WORDS", dictionary.wordIds.Count),
     open);
 
 /// <summary>A subject dictionary, marked as downloaded or not.</summary>
 public sealed class SubjectDicThumbController : DictionaryThumb
 {
     public SubjectDicThumbController(int index, AppDictionary subject, Action open)
-        : base(index, subject.title, Counts.OfWords(subject.wordIds.Count), open)
+        : base(index, subject.title, Texts.Count("WORDS", subject.wordIds.Count), open)
     {
         var isDownloaded = AppDictionaries.IsDownloaded(subject);
         (chevron.IsVisible, downloadCloudImage.IsVisible, cloudDoneImage.IsVisible) = (false, !isDownloaded, isDownloaded);

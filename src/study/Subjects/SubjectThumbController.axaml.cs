@@ -10,7 +10,7 @@ public partial class SubjectThumbController : ActionButton
         InitializeComponent();
         icon.Source = picture;
         subjectTitle.Text = Scripts.Capitals(subjects[0].category, Texts.Language);
-        dictionariesAmountTitle.Text = Counts.OfDictionaries(subjects.Count);
+        dictionariesAmountTitle.Text = Texts.Count("DICTIONARIES", subjects.Count);
         OnTap(() =>
             new SubjectDictionariesListController(subjects, picture, showNewDictionary) { Title = subjectTitle.Text }.Open());
     }

@@ -70,28 +70,58 @@ public partial class CourseTests
         });
     }
 
+    static readonly string Sources = string.Concat(Directory
+        .EnumerateFiles(Path.Combine(Workspace.Repository, "src"), "*", SearchOption.AllDirectories)
+        .Where(path => path.EndsWith(".cs") || path.EndsWith(".axaml")).Select(File.ReadAllText));
+
+    /// <summary>The keys of texts that count, as "WORDS" for "WORDS_ONE", "WORDS_OTHER"...</summary>
+    static readonly HashSet<string> Counted = [.. CountedKey().Matches(Sources).Select(found => found.Groups["key"].Value)];
+
+    static string? CountedStemOf(string key) => key.LastIndexOf('_') is > 0 and var end && Counted.Contains(key[..end])
+        && Enum.TryParse<Plural>(key[(end + 1)..], ignoreCase: true, out _) ? key[..end] : null;
+
     [AvaloniaFact]
     public void EveryLanguageHasTheSameTextsWithTheSameParameters()
     {
         using var app = new TestApp().Launch();
+        // A count has as many forms as its language tells apart, and each of them has the same parameters.
         static IEnumerable<string> Shapes(string code) => Interface(code)
-            .Select(text => string.Join(' ', [text.Key, .. Parameter().Matches(text.Value).Select(found => found.Value).Order()])).Order();
+            .Select(text => string.Join(' ',
+                [CountedStemOf(text.Key) ?? text.Key, .. Parameter().Matches(text.Value).Select(found => found.Value).Order()]))
+            .Distinct().Order();
         Assert.All(Languages.list, language => Assert.Equal(Shapes("en"), Shapes(language.code)));
+    }
+
+    [AvaloniaFact]
+    public void EveryCountHasJustTheFormsItsLanguageTellsApart()
+    {
+        using var app = new TestApp().Launch();
+        long[] counts = [.. Enumerable.Range(0, 1201).Select(count => (long)count), 1_000_000, 2_000_000, 10_000_000];
+        Assert.Equal(["DICTIONARIES", "WORDS"], Counted.Order());
+        Assert.All(Languages.list, language =>
+        {
+            var taken = counts.Select(count => Plurals.Of(count, language.code).ToString().ToUpperInvariant()).ToHashSet();
+            var texts = Interface(language.code);
+            Assert.All(Counted, key => Assert.Equal(taken.Order(),
+                texts.Keys.Where(text => CountedStemOf(text) == key).Select(text => text[(key.Length + 1)..]).Order()));
+        });
     }
 
     [Fact]
     public void EveryKeyInTheSourcesHasATextAndEveryTextIsUsed()
     {
-        var sources = string.Concat(Directory.EnumerateFiles(Path.Combine(Workspace.Repository, "src"), "*", SearchOption.AllDirectories)
-            .Where(path => path.EndsWith(".cs") || path.EndsWith(".axaml")).Select(File.ReadAllText));
         var keys = Interface("en").Keys;
-        Assert.Empty(WholeKey().Matches(sources).Select(found => found.Groups["key"].Value).Except(keys));
+        Assert.Empty(WholeKey().Matches(Sources).Select(found => found.Groups["key"].Value).Except(keys));
 
-        // The code completes some keys, as in "MISC_DAY_" and a weekday.
-        var stems = KeyOrStem().Matches(sources).Select(found => found.Groups["key"].Value).ToHashSet();
+        // The code completes some keys, as in "MISC_DAY_" and a weekday, or "WORDS_" and the form of a count.
+        var stems = KeyOrStem().Matches(Sources).Select(found => found.Groups["key"].Value).ToHashSet();
+        stems.UnionWith(Counted.Select(key => key + "_"));
         Assert.DoesNotContain(stems, stem => !stem.StartsWith("TENADAY_") && !stem.StartsWith("LC_") && !keys.Any(key => key.StartsWith(stem)));
-        Assert.DoesNotContain(keys, key => key is not ("WORDS" or "DICTIONARIES") && !stems.Any(key.StartsWith));
+        Assert.DoesNotContain(keys, key => !stems.Any(key.StartsWith));
     }
+
+    [GeneratedRegex("""Texts\.Count\("(?<key>\w+)"[,)]""")]
+    private static partial Regex CountedKey();
 
     [GeneratedRegex(@"\{\w+\}")]
     private static partial Regex Parameter();

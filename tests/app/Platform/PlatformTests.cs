@@ -23,6 +23,71 @@ public class PlatformTests
     }
 
     [AvaloniaFact]
+    public void ACountTakesTheFormItsNumberNeedsInTheLearnersLanguage()
+    {
+        using var app = new TestApp().Launch();
+        int[] numbers = [0, 1, 2, 5, 11, 21, 102];
+        (string Code, string Key, string[] Texts)[] table =
+        [
+            ("en", "WORDS", ["0 words", "1 word", "2 words", "5 words", "11 words", "21 words", "102 words"]),
+            ("de", "WORDS", ["0 Wörter", "1 Wort", "2 Wörter", "5 Wörter", "11 Wörter", "21 Wörter", "102 Wörter"]),
+            ("fr", "WORDS", ["0 mot", "1 mot", "2 mots", "5 mots", "11 mots", "21 mots", "102 mots"]),
+            ("cz", "WORDS", ["0 slov", "1 slovo", "2 slova", "5 slov", "11 slov", "21 slov", "102 slov"]),
+            ("pl", "WORDS", ["0 słów", "1 słowo", "2 słowa", "5 słów", "11 słów", "21 słów", "102 słowa"]),
+            ("uk", "WORDS", ["0 слів", "1 слово", "2 слова", "5 слів", "11 слів", "21 слово", "102 слова"]),
+            ("ar", "WORDS", ["0 كلمة", "1 كلمة", "2 كلمتان", "5 كلمات", "11 كلمة", "21 كلمة", "102 كلمة"]),
+            ("iw", "WORDS", ["0 מילים", "1 מילה", "2 מילים", "5 מילים", "11 מילים", "21 מילים", "102 מילים"]),
+            ("ja", "WORDS", ["0語", "1語", "2語", "5語", "11語", "21語", "102語"]),
+            ("en", "DICTIONARIES",
+                ["0 to explore", "1 to explore", "2 to explore", "5 to explore", "11 to explore", "21 to explore",
+                    "102 to explore"]),
+            ("de", "DICTIONARIES",
+                ["0 Wörterbücher", "1 Wörterbuch", "2 Wörterbücher", "5 Wörterbücher", "11 Wörterbücher", "21 Wörterbücher",
+                    "102 Wörterbücher"]),
+            ("cz", "DICTIONARIES",
+                ["0 slovníků", "1 slovník", "2 slovníky", "5 slovníků", "11 slovníků", "21 slovníků", "102 slovníků"]),
+            ("ar", "DICTIONARIES", ["0 قاموس", "1 قاموس", "2 قاموسان", "5 قواميس", "11 قاموسًا", "21 قاموسًا", "102 قاموس"]),
+        ];
+        Assert.All(table, row =>
+        {
+            Texts.SwitchLanguage(row.Code);
+            Assert.Equal(row.Texts, numbers.Select(number => Texts.Count(row.Key, number)));
+        });
+
+        // Where the rules turn on more than the last digits: millions in French, and Romanian's 1 to 19 after the hundreds.
+        (string Code, int Number, string Text)[] turns =
+        [
+            ("fr", 1_000_000, "1000000 de mots"), ("ro", 0, "0 cuvinte"), ("ro", 1, "1 cuvânt"), ("ro", 19, "19 cuvinte"),
+            ("ro", 20, "20 de cuvinte"), ("ro", 101, "101 cuvinte"),
+        ];
+        Assert.All(turns, row =>
+        {
+            Texts.SwitchLanguage(row.Code);
+            Assert.Equal(row.Text, Texts.Count("WORDS", row.Number));
+        });
+    }
+
+    [Fact]
+    public void TheRulesTellApartWhatTheTextsMayNot()
+    {
+        // Numbers whose form is the same text as another's in our files, or that a rule of the last digits alone gets wrong.
+        (string Code, long Number, Plural Form)[] table =
+        [
+            ("ar", 0, Plural.Zero), ("ar", 1, Plural.One), ("ar", 99, Plural.Many), ("ar", 100, Plural.Other),
+            ("ar", 103, Plural.Few),
+            ("ru", 111, Plural.Many), ("ru", 1001, Plural.One), ("be", 12, Plural.Many), ("pl", 0, Plural.Many),
+            ("pl", 122, Plural.Few), ("pl", 1001, Plural.Many), ("cz", 0, Plural.Other), ("sk", 22, Plural.Other),
+            ("iw", 20, Plural.Other), ("iw", 0, Plural.Other), ("fr", 0, Plural.One), ("ptbr", 0, Plural.One),
+            ("it", 0, Plural.Other), ("it", 2_000_000, Plural.Many), ("ro", 119, Plural.Few), ("ro", 200, Plural.Other),
+            ("bn", 0, Plural.One), ("hi", 0, Plural.One), ("fa", 0, Plural.One), ("en", 0, Plural.Other),
+            ("tl", 0, Plural.One), ("tl", 4, Plural.Other), ("tl", 16, Plural.Other), ("tl", 29, Plural.Other),
+            ("tl", 13, Plural.One),
+            ("ja", 1, Plural.Other), ("xx", 1, Plural.One),
+        ];
+        Assert.All(table, row => Assert.Equal(row.Form, Plurals.Of(row.Number, row.Code)));
+    }
+
+    [AvaloniaFact]
     public void ACaptionShrinksBeforeItIsCutShort()
     {
         foreach (var (letters, isCut) in new[] { (8, false), (14, false), (80, true) })

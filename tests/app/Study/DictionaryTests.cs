@@ -185,8 +185,9 @@ public class DictionaryTests
     {
         using var app = TestApp.AtHome(language: "ru");
         Assert.Equal(["0 слов", "1 слово", "4 слова", "5 слов", "11 слов", "14 слов", "21 слово", "22 слова", "112 слов"],
-            new[] { 0, 1, 4, 5, 11, 14, 21, 22, 112 }.Select(Counts.OfWords));
-        Assert.Equal(["1 словарь", "2 словаря", "12 словарей"], new[] { 1, 2, 12 }.Select(Counts.OfDictionaries));
+            new[] { 0, 1, 4, 5, 11, 14, 21, 22, 112 }.Select(amount => Texts.Count("WORDS", amount)));
+        Assert.Equal(["1 словарь", "2 словаря", "12 словарей"],
+            new[] { 1, 2, 12 }.Select(amount => Texts.Count("DICTIONARIES", amount)));
     }
 
     static readonly Point InTheList = new(270, 500);

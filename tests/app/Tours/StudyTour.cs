@@ -59,6 +59,7 @@ sealed class StudyTour : ITour
         }
         Words.UpdateDictionaryInList(
             new Dictionary { name = AppDictionaries.list[1].title, wordIds = [.. Enumerable.Range(0, 14)] });
+        Words.UpdateDictionaryInList(new Dictionary { id = 1, name = AppDictionaries.list[2].title, wordIds = [0] });
         app.Tap("exercisesSceneBtn");
         Stop("day-done");
         ScrollToEnd();
