@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tenaday.Core;
 
 /// <summary>The app's requests to its server. Each gives the answer's body, or null when it failed.</summary>
@@ -20,22 +22,28 @@ public static class ServerRequests
     public static Task<byte[]?> Query((string Name, object Value)[] fields, CancellationToken cancel) =>
         Http.Get($"{Script}?{Http.Form([.. fields, ("language", Words.suffix)])}", timeout, cancel);
 
-    public static Task<byte[]?> Picture(int wordId, CancellationToken cancel) => Jpeg($"pics/{wordId}.jpg", cancel);
+    public static Task<byte[]?> Picture(int wordId, CancellationToken cancel) => Media($"pics/{wordId}.jpg", IsWholePicture, cancel);
 
-    public static Task<byte[]?> Thumbnail(int wordId, CancellationToken cancel) => Jpeg($"thumbs/{wordId}.jpg", cancel);
+    public static Task<byte[]?> Thumbnail(int wordId, CancellationToken cancel) => Media($"thumbs/{wordId}.jpg", IsWholePicture, cancel);
 
-    public static Task<byte[]?> Sound(string soundName, string voiceType, CancellationToken cancel) =>
-        Media($"{Words.suffix}/audio/{Uri.EscapeDataString(voiceType)}/{soundName}.ogg", "OggS"u8.ToArray(), cancel);
-
-    static Task<byte[]?> Jpeg(string path, CancellationToken cancel) => Media(path, [0xFF, 0xD8, 0xFF], cancel);
-
-    // A captive portal answers every request with a success and its own page.
-    static async Task<byte[]?> Media(string path, byte[] signature, CancellationToken cancel)
+    public static Task<byte[]?> Sound(string soundName, string voiceType, CancellationToken cancel)
     {
-        var bytes = await Http.Get($"{Words.domain}/{path}", timeout, cancel);
-        if (bytes is null || bytes.AsSpan().StartsWith(signature)) return bytes;
-        Log.Info($"The answer for {path} is not such a file");
-        return null;
+        var path = $"{Words.suffix}/audio/{Uri.EscapeDataString(voiceType)}/{soundName}.ogg";
+        return Media(path, ogg => SoundClip.IsWhole(ogg, path), cancel);
+    }
+
+    // A captive portal answers every request with a success and its own page, and a connection that breaks off can leave a
+    // file that begins as it should. So a picture or a sound counts only when it can be read to its end.
+    static Task<byte[]?> Media(string path, Func<byte[], bool> isWhole, CancellationToken cancel) =>
+        Http.Get($"{Words.domain}/{path}", timeout, cancel, isWhole);
+
+    static bool IsWholePicture(byte[] jpeg)
+    {
+        using var data = SKData.CreateCopy(jpeg);
+        using var codec = SKCodec.Create(data);
+        if (codec is null) return false;
+        using var bitmap = new SKBitmap(codec.Info);
+        return bitmap.GetPixels() != IntPtr.Zero && codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success;
     }
 
     static Task<byte[]?> PostProfile(string operation, CancellationToken cancel) => Http.Post(Script,

@@ -21,11 +21,14 @@ public sealed class NotSavedNoticeController() : Notice(Icons.ContentSaveAlertOu
 /// <summary>Says that a report or a message has arrived.</summary>
 public sealed class ReportNoticeController() : Notice(Icons.CheckCircleOutline, Texts.Get("NOTICE_REPORT_SENT"))
 {
-    /// <summary>Sends a report for a screen and tells how it went. Closing the offline notice sends it again.</summary>
+    /// <summary>
+    /// Sends a report and tells how it went, over whatever screen the learner has gone on to: once sent, a report lasts as long
+    /// as the scene, not as the screen it came from. Closing the offline notice sends it again.
+    /// </summary>
     /// <param name="sent">Runs as the learner closes this notice.</param>
-    public static async Task Send(Screen sender, (string Name, object Value)[] report, Action? sent = null)
+    public static async Task Send((string Name, object Value)[] report, Action? sent = null)
     {
-        if (await ServerRequests.Query(report, sender.Lifetime) is not null) Show<ReportNoticeController>(sent);
-        else OfflineNoticeController.Show(() => Routine.Run(Send(sender, report, sent)));
+        if (await ServerRequests.Query(report, Stage.Current.Scene.Lifetime) is not null) Show<ReportNoticeController>(sent);
+        else OfflineNoticeController.Show(() => Routine.Run(Send(report, sent)));
     }
 }

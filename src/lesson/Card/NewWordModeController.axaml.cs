@@ -29,7 +29,7 @@ public partial class NewWordModeController : Screen
         translateBtn.OnTap(TranslateCard);
         extraDontStudyWordBtn.OnTap(ShowPopupRemoveWord);
         extraResetWordStatsBtn.OnTap(ShowPopupResetWord);
-        extraReportContentBtn.OnTap(() => new PopupReportController(this, word).ShowPopup());
+        extraReportContentBtn.OnTap(() => new PopupReportController(word).ShowPopup());
     }
 
     /// <summary>Brings the continue button to life, under the Enter key too.</summary>

@@ -1,15 +1,14 @@
 namespace Tenaday.Lesson;
 
-/// <summary>Asks what is wrong with a word, and reports it to the server. A report lasts as long as the word's card.</summary>
+/// <summary>Asks what is wrong with a word, and reports it to the server. A report outlives the word's card.</summary>
 public partial class PopupReportController : Dialog
 {
-    readonly Screen card;
     readonly VocabularyWord word;
 
-    public PopupReportController(Screen card, VocabularyWord word)
+    public PopupReportController(VocabularyWord word)
     {
         InitializeComponent();
-        (this.card, this.word) = (card, word);
+        this.word = word;
         CloseOn(translation, ShowPopupDontAgree);
         CloseOn(foto, () => Report("image"));
         CloseOn(audioFile, () => Report("audio"));
@@ -22,5 +21,5 @@ public partial class PopupReportController : Dialog
             .Ask(Texts.Get("COMMON_SEND"), () => Report("translation"));
 
     void Report(string kind, params (string, object)[] more) =>
-        Run(ReportNoticeController.Send(card, [("report", kind), ("playerId", Player.profile.id), ("wordId", word.i), .. more]));
+        Run(ReportNoticeController.Send([("report", kind), ("playerId", Player.profile.id), ("wordId", word.i), .. more]));
 }

@@ -19,8 +19,9 @@ public sealed class Http(HttpMessageHandler handler, TimeProvider time) : IDispo
     public static string Form(params (string Name, object Value)[] fields) =>
         string.Join('&', fields.Select(field => $"{field.Name}={Uri.EscapeDataString($"{field.Value}")}"));
 
-    public Task<byte[]?> Get(string address, TimeSpan timeout, CancellationToken cancel) =>
-        Send(new HttpRequestMessage(HttpMethod.Get, address), timeout, cancel);
+    /// <param name="accepts">Judges the answer's body away from the UI thread; an answer that it refuses counts as failed.</param>
+    public Task<byte[]?> Get(string address, TimeSpan timeout, CancellationToken cancel, Func<byte[], bool>? accepts = null) =>
+        Send(new HttpRequestMessage(HttpMethod.Get, address), timeout, cancel, accepts);
 
     public Task<byte[]?> Post(string address, string form, TimeSpan timeout, CancellationToken cancel)
     {
@@ -31,7 +32,7 @@ public sealed class Http(HttpMessageHandler handler, TimeProvider time) : IDispo
 
     public void Dispose() => client.Dispose();
 
-    async Task<byte[]?> Send(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel)
+    async Task<byte[]?> Send(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel, Func<byte[], bool>? accepts = null)
     {
         using var deadline = new CancellationTokenSource(timeout, time);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token, cancel);
@@ -40,7 +41,13 @@ public sealed class Http(HttpMessageHandler handler, TimeProvider time) : IDispo
         {
             using var answer = await client.SendAsync(request, either.Token);
             cancel.ThrowIfCancellationRequested();
-            return await answer.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(cancel);
+            var body = await answer.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(cancel);
+            if (accepts is null) return body;
+            var isAccepted = await Task.Run(() => accepts(body), cancel);
+            cancel.ThrowIfCancellationRequested();
+            if (isAccepted) return body;
+            Log.Info($"{request.Method} {request.RequestUri!.AbsolutePath} gave an answer that cannot be used");
+            return null;
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
         {

@@ -8,10 +8,10 @@ public static class Files
     /// <summary>Writes the file whole or not at all, making its folder first. A failure is logged.</summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> bytes)
     {
+        var draft = path + ".part";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var draft = path + ".part";
             using (var stream = File.Create(draft))
             {
                 stream.Write(bytes);
@@ -23,6 +23,7 @@ public static class Files
         catch (Exception error) when (IsFailure(error))
         {
             Log.Error($"Cannot write {path}", error);
+            TryDelete(draft);
             return false;
         }
     }
@@ -38,6 +39,19 @@ public static class Files
         {
             Log.Error($"Cannot read {path}", error);
             return null;
+        }
+    }
+
+    // What is left of a write that failed only takes room, on a disk that may be full.
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (IsFailure(error))
+        {
+            // It is overwritten by the next attempt.
         }
     }
 }

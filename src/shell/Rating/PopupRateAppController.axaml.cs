@@ -50,7 +50,7 @@ public partial class PopupRateAppController : Dialog
     void RemindAgain(ActionButton choice, Func<DateTime, DateTime> later) =>
         CloseOn(choice, () => Player.UpdateRatePopupTime(later(Words.Now())));
 
-    Task SendMsg() => ReportNoticeController.Send(this,
+    Task SendMsg() => ReportNoticeController.Send(
     [
         ("report", "other"), ("playerId", Player.profile.id), ("email", inputFieldEmail.Text ?? ""),
         ("msg", inputFieldMsg.Text ?? ""), ("time", Dates.Day(Words.Now())),

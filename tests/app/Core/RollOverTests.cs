@@ -81,6 +81,37 @@ public class RollOverTests
         Assert.Equal(7 * 4 + 1, app.Network.Requests.Count);
     }
 
+    /// <summary>Answers that begin as a picture or a sound should and are none: each is a failed request, and nothing of it is kept.</summary>
+    [AvaloniaTheory, InlineData("picture cut to a third"), InlineData("page behind a picture's first bytes"), InlineData("junk behind a sound's first bytes")]
+    public void AFileThatCannotBeReadToItsEndIsAFailedRequest(string answer)
+    {
+        using var app = NextMorning();
+        var (picture, sound) = (Workspace.Bundled("Textures", "0.jpg"), Workspace.Bundled("Audio", "ES_MALE", "0-1.ogg"));
+        var junk = new byte[4000];
+        new Random(5).NextBytes(junk);
+        byte[] broken = answer switch
+        {
+            "picture cut to a third" => picture[..(picture.Length / 3)],
+            "page behind a picture's first bytes" => [0xFF, 0xD8, 0xFF, .. "<html><body>Log in to our Wi-Fi</body></html>"u8],
+            _ => [.. "OggS"u8, .. junk],
+        };
+        var brokenKind = answer.Contains("picture") ? ".jpg" : ".ogg";
+        var isMended = false;
+        using var server = new LoopbackServer(path => (HttpStatusCode.OK,
+            path.EndsWith(brokenKind) && !isMended ? broken : path.EndsWith(".jpg") ? picture : sound));
+        Words.domain = server.Address;
+
+        app.Load(Scenes.Game);
+        Assert.IsType<OfflineNoticeController>(TestApp.Front);
+        Assert.Equal(4, server.Requests.Count);
+        var kept = Directory.GetFiles(Path.Combine(app.Folder, "Assets"), "*", SearchOption.AllDirectories);
+        Assert.Equal(brokenKind == ".jpg" ? (0, 3) : (1, 0), (kept.Count(file => file.Contains("Imageses")), kept.Count(file => file.Contains("Audioes"))));
+
+        isMended = true;
+        app.Tap("membrane", thenWait: 1.5);
+        AssertTheDayIsPlanned(app);
+    }
+
     [AvaloniaFact]
     public void AFailedWriteStopsAtOnceAndTheNoticeFinishesTheJob()
     {

@@ -14,7 +14,8 @@ public class LifeTests
     public void FourHundredDaysKeepStreakWindowsHeartsPlanAndNewWordsRight()
     {
         using var app = TestApp.AtHome(profile => profile.gameSettings.isUnlimitedMode = false);
-        app.Network.Answers = path => new() { Content = new ByteArrayContent(path.EndsWith(".jpg") ? [0xFF, 0xD8, 0xFF] : [.. "OggS"u8]) };
+        var (picture, sound) = (Workspace.Bundled("Textures", "0.jpg"), Workspace.Bundled("Audio", "ES_MALE", "0.ogg"));
+        app.Network.Answers = path => new() { Content = new ByteArrayContent(path.EndsWith(".jpg") ? picture : sound) };
         var chance = new Random(4);
         var diary = new Dictionary<DateTime, int>();
         var (streak, lastGoalDay, lastNewWordsDay) = (0, DateTime.MinValue, TestApp.Start.Date);

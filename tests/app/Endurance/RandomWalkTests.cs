@@ -20,7 +20,7 @@ public class RandomWalkTests(ITestOutputHelper output)
     public void NoWalkMeetsAnErrorOrAScreenWithoutAWayOut()
     {
         using var app = new TestApp(chance.Next()).Launch();
-        var (picture, sound) = (Bundled("Textures", "0.jpg"), Bundled("Audio", "ES_MALE", "0.ogg"));
+        var (picture, sound) = (Workspace.Bundled("Textures", "0.jpg"), Workspace.Bundled("Audio", "ES_MALE", "0.ogg"));
         var weather = 0;
         app.Network.Refuses = _ => weather == 1;
         app.Network.Answers = path => weather switch
@@ -46,8 +46,6 @@ public class RandomWalkTests(ITestOutputHelper output)
     }
 
     static int Setting(string name, int missing) => int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : missing;
-
-    static byte[] Bundled(params string[] path) => File.ReadAllBytes(Path.Combine([Workspace.Content, "media", .. path]));
 
     static List<Button> Buttons() => [.. Stage.Current.Scene.GetVisualDescendants().OfType<Button>()
         .Where(button => button is { IsEffectivelyVisible: true, IsEffectivelyEnabled: true } && !Stage.Current.Scene.Covers(button))];

@@ -52,7 +52,7 @@ sealed class RecordingNotifier : INotifier
 /// <summary>The way to the real server, on which a test can put obstacles.</summary>
 sealed class TestNetwork() : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
 {
-    int hanging;
+    int hanging, lingering;
 
     /// <summary>The path and query of every request, in order.</summary>
     public List<string> Requests { get; } = [];
@@ -66,7 +66,15 @@ sealed class TestNetwork() : DelegatingHandler(new SocketsHttpHandler { UseProxy
     /// <summary>Gives an answer in the server's place, or null.</summary>
     public Func<string, HttpResponseMessage?> Answers { get; set; } = _ => null;
 
+    /// <summary>Which requests the app's time does not stand still for: it goes on while the server takes its time.</summary>
+    public Predicate<string> Lingers { get; set; } = _ => false;
+
     public int Hanging => hanging;
+
+    /// <summary>The requests on their way that the app's time does not wait for.</summary>
+    public int Unawaited => hanging + lingering;
+
+    public int Lingering => lingering;
 
     public bool IsOffline { set => Refuses = _ => value; }
 
@@ -77,7 +85,21 @@ sealed class TestNetwork() : DelegatingHandler(new SocketsHttpHandler { UseProxy
         if (Refuses(path)) request.RequestUri = new Uri("http://127.0.0.1:1" + path);
         else if (Ignores(path)) return Hang(cancel);
         else if (Answers(path) is { } answer) return Task.FromResult(answer);
+        else if (Lingers(path)) return Linger(request, cancel);
         return base.SendAsync(request, cancel);
+    }
+
+    async Task<HttpResponseMessage> Linger(HttpRequestMessage request, CancellationToken cancel)
+    {
+        Interlocked.Increment(ref lingering);
+        try
+        {
+            return await base.SendAsync(request, cancel).ConfigureAwait(false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref lingering);
+        }
     }
 
     Task<HttpResponseMessage> Hang(CancellationToken cancel)

@@ -122,6 +122,19 @@ sealed partial class TestApp : IDisposable
         }
     }
 
+    /// <summary>Waits, without time passing in the app, until the server has answered every request that lingers.</summary>
+    public void AwaitLingering()
+    {
+        var patience = Stopwatch.StartNew();
+        while (Network.Lingering > 0)
+        {
+            Assert.True(patience.Elapsed.TotalSeconds < 30, "The server does not answer");
+            Thread.Sleep(1);
+            Dispatcher.UIThread.RunJobs();
+        }
+        Settle();
+    }
+
     /// <summary>A preference as it is on disk.</summary>
     public object? Stored(string key) => Workspace.Ask(Database, $"SELECT value FROM preferences WHERE key = '{key}'");
 
@@ -147,7 +160,7 @@ sealed partial class TestApp : IDisposable
     {
         var patience = Stopwatch.StartNew();
         Dispatcher.UIThread.RunJobs();
-        while (Device.Current.Http.Pending > Network.Hanging)
+        while (Device.Current.Http.Pending > Network.Unawaited)
         {
             Assert.True(patience.Elapsed.TotalSeconds < 120, "The server does not answer");
             Thread.Sleep(1);

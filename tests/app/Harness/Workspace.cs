@@ -20,6 +20,9 @@ static class Workspace
 
     static string ServerFolder => Path.Combine(scratch.FullName, "server");
 
+    /// <summary>A picture or a sound that comes with the app, by its path under the media folder.</summary>
+    public static byte[] Bundled(params string[] path) => File.ReadAllBytes(Path.Combine([Content, "media", .. path]));
+
     public static string NewFolder() => scratch.CreateSubdirectory(Path.GetRandomFileName()).FullName;
 
     /// <summary>The first value that a query finds in the server's database.</summary>

@@ -1,3 +1,4 @@
+using System.Net;
 using Avalonia.Input;
 using Tenaday.Lesson;
 
@@ -304,6 +305,31 @@ public class LessonTests
         Assert.IsType<ReportNoticeController>(TestApp.Front);
         var request = $"/words.php?report=other&playerId=77&wordId={TestApp.Question!.Word.i}&other=a%26b%3Dc%20%23%C3%B1&language=es";
         Assert.Equal([request, request], app.Network.Requests);
+    }
+
+    [AvaloniaTheory, InlineData(HttpStatusCode.OK), InlineData(HttpStatusCode.InternalServerError)]
+    public void AReportOutlivesTheCardItWasSentFrom(HttpStatusCode answer)
+    {
+        using var app = TestApp.InLesson(profile => profile.id = 77);
+        using var server = new LoopbackServer(async _ =>
+        {
+            await Task.Delay(TimeSpan.FromSeconds(1), app.Clock);
+            return (answer, []);
+        });
+        (Words.domain, app.Network.Lingers) = (server.Address, _ => true);
+        var reported = TestApp.Question!;
+        app.Answer();
+        app.Tap("extraReportContentBtn", thenWait: 0.4);
+        app.Tap("foto");
+        server.AwaitRequests(1);
+        app.Wait(0.4);
+        app.Tap("nextQuestionBtn", thenWait: 3);
+        Assert.DoesNotContain(reported, app.All<QuestionScreen>());
+
+        app.AwaitLingering();
+        Assert.Equal([$"/words.php?report=image&playerId=77&wordId={reported.Word.i}&language=es"], server.Requests);
+        Assert.IsType(answer == HttpStatusCode.OK ? typeof(ReportNoticeController) : typeof(OfflineNoticeController), TestApp.Front);
+        Assert.NotSame(reported, TestApp.Lesson.Current);
     }
 
     [AvaloniaFact]

@@ -14,6 +14,16 @@ public class PlatformTests
         Assert.Equal([new(2, 1, true, true, null), new(8, 1, false, false, Color.Parse("#4C8577"))], text.Spans);
     }
 
+    /// <summary>A sound cut at the end of a page still decodes, only shorter: its missing last page is what tells.</summary>
+    [Theory, InlineData("whole", true), InlineData("up to its last page", false), InlineData("into its last page", false)]
+    public void ASoundIsWholeOnlyWithItsLastPage(string cut, bool isWhole)
+    {
+        var ogg = Workspace.Bundled("Audio", "ES_MALE", "28-1.ogg");
+        var lastPage = ogg.AsSpan().LastIndexOf("OggS"u8);
+        var bytes = cut switch { "whole" => ogg, "up to its last page" => ogg[..lastPage], _ => ogg[..^10] };
+        Assert.Equal(isWhole, SoundClip.IsWhole(bytes, cut));
+    }
+
     [AvaloniaFact]
     public void TextsFallBackToEnglishAndFillEachParameterOnce()
     {
