@@ -51,7 +51,7 @@ static class Program
             StoreUrl = settings.StoreUrl,
             SystemLanguage = Desktop.Language(),
         };
-        device.OpenPreferences(Player.HoldsSoundProfile);
+        device.OpenPreferences(Player.HoldsSoundProfile, Player.HoldsLearner);
         using var preferences = device.Preferences;
         using var server = new BuiltInServer();
 

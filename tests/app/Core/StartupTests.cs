@@ -79,6 +79,45 @@ public class StartupTests
         Assert.Equal("Intro", app.Scene);
     }
 
+    [AvaloniaTheory, InlineData("deleted"), InlineData("without a profile"), InlineData("emptied of keys")]
+    public void AStoreThatLostItsLearnerIsRestoredAndNeverReplacesTheirCopy(string loss)
+    {
+        using var app = TestApp.AtHome(profile => profile.xp = 120);
+        app.Launch();
+        app.Quit();
+        if (loss == "deleted") File.Delete(app.Database);
+        else Workspace.Ask(app.Database, loss == "without a profile" ? "DELETE FROM preferences WHERE key = 'profile'" : "DELETE FROM preferences");
+
+        app.Launch().Wait(4);
+        Assert.Equal((Texts.Get("START_LOST_TITLE"), Texts.Get("START_LOST_RESTORED")), (app.Text("title"), app.Text("desc")));
+        Assert.Equal(120, Player.profile.xp);
+        Assert.Equal(loss != "deleted", File.Exists(app.Database + ".damaged1"));
+        app.Tap("closeBtn");
+        Assert.Equal("Intro", app.Scene);
+
+        app.Launch();
+        Assert.Equal((Recovery.None, 120), (Device.Current.Preferences.Recovery, Player.profile.xp));
+        Assert.Equal(120L, Workspace.Ask(app.Database + ".backup", "SELECT json_extract(value, '$.xp') FROM preferences WHERE key = 'profile'"));
+    }
+
+    [AvaloniaFact]
+    public void OnlyALearnersStoreIsCopiedAndOnlyALearnersCopyRestored()
+    {
+        using var app = new TestApp().Launch();
+        Player.EnableOption(Options.NightMode);
+        app.Launch();
+        Assert.False(File.Exists(app.Database + ".backup"));
+
+        // A copy kept from a store without a learner, as it used to be, must not roll back the one in use at each start.
+        app.Quit();
+        File.Copy(app.Database, app.Database + ".backup");
+        Workspace.Ask(app.Database, "UPDATE preferences SET value = 0 WHERE key = 'nightmode'");
+        app.Launch().Wait(4);
+        Assert.Equal((Recovery.None, 0L), (Device.Current.Preferences.Recovery, app.Stored("nightmode")));
+        Assert.Equal("Intro", app.Scene);
+        Assert.DoesNotContain(Directory.GetFiles(app.Folder), name => name.Contains(".damaged") || name.Contains(".restoring"));
+    }
+
     [AvaloniaFact]
     public void UnreadableDatesAndAnUnreadablePlanCountAsUnset()
     {
@@ -128,9 +167,9 @@ public class StartupTests
     {
         Assert.SkipWhen(Environment.IsPrivilegedProcess, "This user may write any file.");
         var path = Path.Combine(Workspace.NewFolder(), "preferences.db");
-        using (var store = Preferences.Open(path, _ => true)) store.SetInt(Options.NightMode, 1);
+        using (var store = Preferences.Open(path, _ => true, _ => true)) store.SetInt(Options.NightMode, 1);
         new FileInfo(path).IsReadOnly = true;
-        Assert.EndsWith("it is read-only", Assert.Throws<StartupException>(() => Preferences.Open(path, _ => true)).Message);
+        Assert.EndsWith("it is read-only", Assert.Throws<StartupException>(() => Preferences.Open(path, _ => true, _ => true)).Message);
     }
 
     [Theory]
