@@ -8,7 +8,7 @@ public enum Recovery { None, Restored, StartedAnew, RestoredLost }
 
 public sealed partial class Preferences
 {
-    const int SqliteError = 1, SqliteReadOnly = 8, SqliteCorrupt = 11, SqliteNotADatabase = 26;
+    const int SqliteError = 1, SqliteReadOnly = 8, SqliteCorrupt = 11, SqliteFull = 13, SqliteNotADatabase = 26, SqliteShmSize = 4874;
 
     public Recovery Recovery { get; private set; }
 
@@ -34,9 +34,20 @@ public sealed partial class Preferences
         }
         catch (Exception error) when (error is SqliteException || Files.IsFailure(error))
         {
-            throw new StartupException($"cannot open {path}: {error.Message}");
+            throw new StartupException(IsDiskFull(error)
+                ? $"cannot open {path}: there is no space left on the disk; free some, then start again"
+                : $"cannot open {path}: {error.Message}");
         }
     }
+
+    // SQLite says "disk I/O error" when the disk is too full for the index of an existing store, and the system's own
+    // errors are ENOSPC, or a full disk on Windows.
+    static bool IsDiskFull(Exception error) => error switch
+    {
+        SqliteException sqlite => sqlite.SqliteErrorCode == SqliteFull || sqlite.SqliteExtendedErrorCode == SqliteShmSize,
+        IOException => (error.HResult & 0xFFFF) is 28 or 39 or 112,
+        _ => false,
+    };
 
     static Preferences Recover(string path, string copy, Func<Preferences, bool> isSound)
     {

@@ -172,6 +172,44 @@ public class StartupTests
         Assert.EndsWith("it is read-only", Assert.Throws<StartupException>(() => Preferences.Open(path, _ => true, _ => true)).Message);
     }
 
+    [Theory, InlineData(false), InlineData(true)]
+    public void AFullDiskAtStartIsNamed(bool hasStore)
+    {
+        var folder = Workspace.NewFolder();
+        Assert.SkipUnless(Environment.IsPrivilegedProcess && Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", folder),
+            "Only a user who may mount can make a small disk.");
+        try
+        {
+            var path = Path.Combine(folder, "preferences.db");
+            if (hasStore)
+            {
+                using var store = Preferences.Open(path, _ => true, _ => true);
+                store.SetString("profile", "{}");
+            }
+            try
+            {
+                using var filler = File.Create(Path.Combine(folder, "filler"));
+                while (true) filler.Write(new byte[4096]);
+            }
+            catch (IOException)
+            {
+            }
+            Assert.EndsWith("there is no space left on the disk; free some, then start again",
+                Assert.Throws<StartupException>(() => Preferences.Open(path, _ => true, _ => true)).Message);
+        }
+        finally
+        {
+            Run("umount", "--lazy", folder);
+        }
+
+        static bool Run(string program, params string[] arguments)
+        {
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+    }
+
     [Theory]
     [InlineData("--nope", "unknown option"), InlineData("--domain", "needs a value"), InlineData("--domain=example.org", "http or https")]
     [InlineData("--domain http://a/?b", "query"), InlineData("--store-url file:///bin/sh", "http or https")]
