@@ -69,7 +69,8 @@ public sealed partial class Preferences
 
     /// <summary>
     /// The copy in place of a store that is not in use, when the copy is; else the store as it is. The copy is tried on
-    /// the side first, so that nothing is moved for a copy that cannot take the store's place.
+    /// the side first, so that nothing is moved for a copy that cannot take the store's place. A damaged copy is set aside,
+    /// so that the new store's first copy does not overwrite it.
     /// </summary>
     static Preferences RestoreLost(Preferences store, string path, string copy, Func<Preferences, bool> isSound,
         Func<Preferences, bool> isInUse, bool isMissing)
@@ -77,10 +78,15 @@ public sealed partial class Preferences
         var candidate = path + ".restoring";
         Delete(candidate);
         File.Copy(copy, candidate);
-        bool isUsable;
-        using (var restored = TryOpen(candidate, isSound)) isUsable = restored is not null && isInUse(restored);
-        if (!isUsable)
+        bool? isUsable;
+        using (var restored = TryOpen(candidate, isSound)) isUsable = restored is null ? null : isInUse(restored);
+        if (isUsable is not true)
         {
+            if (isUsable is null)
+            {
+                SetAside(path, from: copy);
+                store.Recovery = Recovery.StartedAnew;
+            }
             Delete(candidate);
             return store;
         }
@@ -136,13 +142,15 @@ public sealed partial class Preferences
 
     static readonly string[] Parts = ["", "-wal", "-shm"];
 
-    static void SetAside(string path)
+    /// <summary>Moves the store at <paramref name="path"/>, or the damaged file <paramref name="from"/>, out of the way.</summary>
+    static void SetAside(string path, string? from = null)
     {
-        if (!File.Exists(path)) return;
+        from ??= path;
+        if (!File.Exists(from)) return;
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged{n}").First(name => !File.Exists(name));
         foreach (var suffix in Parts)
         {
-            if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
+            if (File.Exists(from + suffix)) File.Move(from + suffix, aside + suffix, overwrite: true);
         }
         Log.Info($"The damaged store is kept as {aside}");
     }

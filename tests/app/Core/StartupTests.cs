@@ -101,14 +101,14 @@ public class StartupTests
     }
 
     [AvaloniaFact]
-    public void OnlyALearnersStoreIsCopiedAndOnlyALearnersCopyRestored()
+    public void OnlyALearnersStoreIsCopiedAndOnlyASoundCopyOfALearnerRestored()
     {
         using var app = new TestApp().Launch();
         Player.EnableOption(Options.NightMode);
         app.Launch();
         Assert.False(File.Exists(app.Database + ".backup"));
 
-        // A copy kept from a store without a learner, as it used to be, must not roll back the one in use at each start.
+        // A copy kept from a store without a learner, as copies used to be, must not roll the store back at every start.
         app.Quit();
         File.Copy(app.Database, app.Database + ".backup");
         Workspace.Ask(app.Database, "UPDATE preferences SET value = 0 WHERE key = 'nightmode'");
@@ -116,6 +116,14 @@ public class StartupTests
         Assert.Equal((Recovery.None, 0L), (Device.Current.Preferences.Recovery, app.Stored("nightmode")));
         Assert.Equal("Intro", app.Scene);
         Assert.DoesNotContain(Directory.GetFiles(app.Folder), name => name.Contains(".damaged") || name.Contains(".restoring"));
+
+        // A damaged copy is told of and kept, before the new learner's first copy could take its place.
+        app.Quit();
+        File.WriteAllText(app.Database + ".backup", new string('x', 5000));
+        app.Launch().Wait(4);
+        Assert.Equal(Texts.Get("START_DAMAGED_ANEW"), app.Text("desc"));
+        Assert.Equal(new string('x', 5000), File.ReadAllText(app.Database + ".damaged1"));
+        Assert.Equal(0L, app.Stored("nightmode"));
     }
 
     [AvaloniaFact]
