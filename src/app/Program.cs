@@ -26,11 +26,12 @@ static class Program
         }
     }
 
-    /// <summary>Runs the app until its window is closed.</summary>
+    /// <summary>Runs the app until its window is closed, or it is asked to stop.</summary>
     public static void Run(AppSettings settings, TimeProvider time)
     {
         Words.suffix = typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(data => data.Key == "Course").Value!;
 
+        using var stopSignals = new StopSignals();
         using var data = new DataFolder(settings.DataDir);
         Log.Open(data.File("tenaday.log"));
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Unhandled((Exception)e.ExceptionObject);
@@ -51,7 +52,7 @@ static class Program
             StoreUrl = settings.StoreUrl,
             SystemLanguage = Desktop.Language(),
         };
-        device.OpenPreferences(Player.HoldsSoundProfile);
+        device.OpenPreferences(Player.HoldsSoundProfile, Player.HoldsLearner);
         using var preferences = device.Preferences;
         using var server = new BuiltInServer();
 
@@ -68,6 +69,7 @@ static class Program
         _ = new FramePump(device.Frames, window);
         IdleCollector.Watch(device.Frames);
         lifetime.MainWindow = window;
+        stopSignals.Close(window);
         lifetime.Start();
     }
 }

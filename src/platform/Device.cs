@@ -30,7 +30,8 @@ public sealed class Device
     public Preferences Preferences { get; private set; } = null!;
 
     /// <inheritdoc cref="Preferences.Open"/>
-    public void OpenPreferences(Func<Preferences, bool> isSound) => Preferences = Preferences.Open(Data.File("preferences.db"), isSound);
+    public void OpenPreferences(Func<Preferences, bool> isSound, Func<Preferences, bool> isInUse) =>
+        Preferences = Preferences.Open(Data.File("preferences.db"), isSound, isInUse);
 
     public string ContentFile(params ReadOnlySpan<string> path) => Path.Combine([ContentFolder, .. path]);
 }

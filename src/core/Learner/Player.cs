@@ -52,6 +52,12 @@ public static partial class Player
     /// </summary>
     public static bool HoldsSoundProfile(Preferences store) => !store.Has(ProfileKey) || ReadProfile(store) is not null;
 
+    /// <summary>
+    /// Whether a store belongs to a learner who is past onboarding. Only such a store is worth a copy, and a store without
+    /// one, where there is such a copy, has lost its learner.
+    /// </summary>
+    public static bool HoldsLearner(Preferences store) => store.Has(ProfileKey) && store.GetString(FirstLaunchKey) != "";
+
     static Profile? ReadProfile(Preferences store) =>
         Json.Read(store.GetString(ProfileKey), Json.Default.Profile) is { } read
         && IsWhole(read.userWords.list) && IsWhole(read.userDictionaries.list) && IsWhole(read.gameSettings.mistakes.list)

@@ -41,8 +41,13 @@ public sealed class PreloadController(Task<StartedServices> servicesStarted) : L
 
         if (Device.Current.Preferences.Recovery is not Recovery.None and var recovery)
         {
-            await Tell("popupRecovery", Icons.BackupRestore, Texts.Get("START_DAMAGED_TITLE"),
-                Texts.Get(recovery == Recovery.Restored ? "START_DAMAGED_RESTORED" : "START_DAMAGED_ANEW"));
+            var (title, description) = recovery switch
+            {
+                Recovery.Restored => ("START_DAMAGED_TITLE", "START_DAMAGED_RESTORED"),
+                Recovery.RestoredLost => ("START_LOST_TITLE", "START_LOST_RESTORED"),
+                _ => ("START_DAMAGED_TITLE", "START_DAMAGED_ANEW"),
+            };
+            await Tell("popupRecovery", Icons.BackupRestore, Texts.Get(title), Texts.Get(description));
         }
         var services = await servicesStarted;
         if (services.ServerFailed)

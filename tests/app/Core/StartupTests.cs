@@ -79,6 +79,53 @@ public class StartupTests
         Assert.Equal("Intro", app.Scene);
     }
 
+    [AvaloniaTheory, InlineData("deleted"), InlineData("without a profile"), InlineData("emptied of keys")]
+    public void AStoreThatLostItsLearnerIsRestoredAndNeverReplacesTheirCopy(string loss)
+    {
+        using var app = TestApp.AtHome(profile => profile.xp = 120);
+        app.Launch();
+        app.Quit();
+        if (loss == "deleted") File.Delete(app.Database);
+        else Workspace.Ask(app.Database, loss == "without a profile" ? "DELETE FROM preferences WHERE key = 'profile'" : "DELETE FROM preferences");
+
+        app.Launch().Wait(4);
+        Assert.Equal((Texts.Get("START_LOST_TITLE"), Texts.Get("START_LOST_RESTORED")), (app.Text("title"), app.Text("desc")));
+        Assert.Equal(120, Player.profile.xp);
+        Assert.Equal(loss != "deleted", File.Exists(app.Database + ".damaged1"));
+        app.Tap("closeBtn");
+        Assert.Equal("Intro", app.Scene);
+
+        app.Launch();
+        Assert.Equal((Recovery.None, 120), (Device.Current.Preferences.Recovery, Player.profile.xp));
+        Assert.Equal(120L, Workspace.Ask(app.Database + ".backup", "SELECT json_extract(value, '$.xp') FROM preferences WHERE key = 'profile'"));
+    }
+
+    [AvaloniaFact]
+    public void OnlyALearnersStoreIsCopiedAndOnlyASoundCopyOfALearnerRestored()
+    {
+        using var app = new TestApp().Launch();
+        Player.EnableOption(Options.NightMode);
+        app.Launch();
+        Assert.False(File.Exists(app.Database + ".backup"));
+
+        // A copy kept from a store without a learner, as copies used to be, must not roll the store back at every start.
+        app.Quit();
+        File.Copy(app.Database, app.Database + ".backup");
+        Workspace.Ask(app.Database, "UPDATE preferences SET value = 0 WHERE key = 'nightmode'");
+        app.Launch().Wait(4);
+        Assert.Equal((Recovery.None, 0L), (Device.Current.Preferences.Recovery, app.Stored("nightmode")));
+        Assert.Equal("Intro", app.Scene);
+        Assert.DoesNotContain(Directory.GetFiles(app.Folder), name => name.Contains(".damaged") || name.Contains(".restoring"));
+
+        // A damaged copy is told of and kept, before the new learner's first copy could take its place.
+        app.Quit();
+        File.WriteAllText(app.Database + ".backup", new string('x', 5000));
+        app.Launch().Wait(4);
+        Assert.Equal(Texts.Get("START_DAMAGED_ANEW"), app.Text("desc"));
+        Assert.Equal(new string('x', 5000), File.ReadAllText(app.Database + ".damaged1"));
+        Assert.Equal(0L, app.Stored("nightmode"));
+    }
+
     [AvaloniaFact]
     public void UnreadableDatesAndAnUnreadablePlanCountAsUnset()
     {
@@ -128,9 +175,47 @@ public class StartupTests
     {
         Assert.SkipWhen(Environment.IsPrivilegedProcess, "This user may write any file.");
         var path = Path.Combine(Workspace.NewFolder(), "preferences.db");
-        using (var store = Preferences.Open(path, _ => true)) store.SetInt(Options.NightMode, 1);
+        using (var store = Preferences.Open(path, _ => true, _ => true)) store.SetInt(Options.NightMode, 1);
         new FileInfo(path).IsReadOnly = true;
-        Assert.EndsWith("it is read-only", Assert.Throws<StartupException>(() => Preferences.Open(path, _ => true)).Message);
+        Assert.EndsWith("it is read-only", Assert.Throws<StartupException>(() => Preferences.Open(path, _ => true, _ => true)).Message);
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void AFullDiskAtStartIsNamed(bool hasStore)
+    {
+        var folder = Workspace.NewFolder();
+        Assert.SkipUnless(Environment.IsPrivilegedProcess && Run("mount", "-t", "tmpfs", "-o", "size=256k", "tmpfs", folder),
+            "Only a user who may mount can make a small disk.");
+        try
+        {
+            var path = Path.Combine(folder, "preferences.db");
+            if (hasStore)
+            {
+                using var store = Preferences.Open(path, _ => true, _ => true);
+                store.SetString("profile", "{}");
+            }
+            try
+            {
+                using var filler = File.Create(Path.Combine(folder, "filler"));
+                while (true) filler.Write(new byte[4096]);
+            }
+            catch (IOException)
+            {
+            }
+            Assert.EndsWith("there is no space left on the disk; free some, then start again",
+                Assert.Throws<StartupException>(() => Preferences.Open(path, _ => true, _ => true)).Message);
+        }
+        finally
+        {
+            Run("umount", "--lazy", folder);
+        }
+
+        static bool Run(string program, params string[] arguments)
+        {
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
     }
 
     [Theory]

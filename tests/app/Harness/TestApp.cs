@@ -88,7 +88,7 @@ sealed partial class TestApp : IDisposable
             SystemLanguage = SystemLanguage,
         };
         Log.Open(Path.Combine(Folder, "tenaday.log"));
-        Device.Current.OpenPreferences(Player.HoldsSoundProfile);
+        Device.Current.OpenPreferences(Player.HoldsSoundProfile, Player.HoldsLearner);
         window = new MainWindow(Task.FromResult(new StartedServices(MissingPackages, ServerFails))) { Width = 540, Height = 960 };
         window.Show();
         Settle();

@@ -18,5 +18,10 @@ sealed class StartTour : ITour
 
         app.Launch().Wait(0.3);
         stop(app, "splash");
+
+        app.Quit();
+        File.Delete(app.Database);
+        app.Launch().Wait(4);
+        stop(app, "restored");
     }
 }
