@@ -36,6 +36,24 @@ public class LearnerTests : ServerTest
         Assert.Equal(expected!.ToJsonString(), (await Leaders("es")).ToJsonString());
     }
 
+    [Theory]
+    [InlineData(Awkward, Awkward)]
+    [InlineData("<b>Zoë</b>", "<b>Zoë</b>")]
+    [InlineData("Zoë\0🦊\a", "Zoë🦊")]
+    [InlineData("tab\tline\r\nend\u007F\u0085\u009F", "tablineend")]
+    [InlineData("\u202Egnp.exe\u202C Ana", "gnp.exe Ana")]
+    [InlineData("\u202AAna\u202B \u202Dعلي\u2066 \u2067Ben\u2068\u2069", "Ana علي Ben")]
+    [InlineData("می\u200Cخواهم क्\u200Dष e\u0301 \u200Fשרה\u200E \u061C", "می\u200Cخواهم क्\u200Dष e\u0301 \u200Fשרה\u200E \u061C")]
+    [InlineData("\0\u202E\u2069", "")]
+    public async Task A_name_is_stored_without_control_characters_or_turns_of_direction(string name, string stored)
+    {
+        var id = await Post("shortRegister", "ana", name: name);
+        await Post("saveProfile", "ben", name: name);
+
+        Assert.Equal([stored, stored], (await Leaders("es")).Select(row => (string?)row!["name"]));
+        Assert.Equal([$"{id}|{stored}", $"{id + 1}|{stored}"], Rows("SELECT id, name FROM learners"));
+    }
+
     [Fact]
     public async Task An_upload_beyond_those_being_read_waits_its_turn_and_one_more_is_turned_away_while_reads_go_on()
     {

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -27,7 +28,7 @@ sealed record Learner(byte[] SecretHash, string Name, int Xp, int Streak, int Cr
             if (settings is { ValueKind: not JsonValueKind.Object }) throw new FormatException("The settings are no record");
             return new Learner(
                 SHA256.HashData(Encoding.UTF8.GetBytes(secret)),
-                string.Concat((Text(profile, "name") ?? "").EnumerateRunes().Take(MaxNameLength)),
+                Shown(Text(profile, "name") ?? ""),
                 Number(profile, "xp"),
                 Number(profile, "streak"),
                 settings is { } record ? Number(record, "crowns") : 0,
@@ -38,6 +39,15 @@ sealed record Learner(byte[] SecretHash, string Name, int Xp, int Streak, int Cr
             throw new Refusal("The profile is malformed");
         }
     }
+
+    /// <summary>
+    /// The name as text to show: without control characters or the marks that turn the direction of what follows them,
+    /// which would reach into every row after it, and cut to its length.
+    /// </summary>
+    static string Shown(string name) => string.Concat(name.EnumerateRunes().Where(IsShown).Take(MaxNameLength));
+
+    static bool IsShown(Rune letter) => Rune.GetUnicodeCategory(letter) != UnicodeCategory.Control
+        && letter.Value is not (>= 0x202A and <= 0x202E or >= 0x2066 and <= 0x2069);
 
     /// <summary>A member that is there and not null.</summary>
     static JsonElement? Member(JsonElement record, string name) =>
