@@ -28,8 +28,8 @@ public sealed class WordServer : IAsyncDisposable
     internal const int MaxRequestLineBytes = 64 << 10;
 
     /// <summary>
-    /// What a connection may hold that its request has not read yet: an upload that waits for its turn keeps the rest
-    /// of its body in the network's buffers rather than in the server.
+    /// What a connection may hold that its request has not read yet, in the socket's pipe and in Kestrel's: an upload
+    /// that waits for its turn keeps the rest of its body in the network's buffers rather than in the server.
     /// </summary>
     const int MaxUnreadBytes = MaxRequestLineBytes;
 
@@ -115,7 +115,8 @@ public sealed class WordServer : IAsyncDisposable
             // chunks goes over before the body does.
             Limits = { MaxRequestBodySize = null, MaxRequestLineSize = MaxRequestLineBytes, MaxRequestBufferSize = MaxUnreadBytes },
         };
-        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        var transport = new SocketTransportOptions { MaxReadBufferSize = MaxUnreadBytes };
+        var sockets = new SocketTransportFactory(Options.Create(transport), NullLoggerFactory.Instance);
         return new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
     }
 }

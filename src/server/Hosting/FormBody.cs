@@ -13,6 +13,12 @@ sealed class FormBody : IDisposable
 {
     const int FirstBufferBytes = 16 << 10;
 
+    /// <summary>
+    /// The buffers of the bodies, apart from the shared pool, which would keep one of each size on every thread that ever
+    /// held one. Only a few uploads are read at once, so a few of each size are enough.
+    /// </summary>
+    static readonly ArrayPool<byte> Buffers = ArrayPool<byte>.Create(maxArrayLength: WordServer.MaxBodyBytes + 1, maxArraysPerBucket: 8);
+
     readonly List<(string Name, Range Value)> fields = [];
     byte[] buffer;
 
@@ -33,7 +39,7 @@ sealed class FormBody : IDisposable
     public static async Task<FormBody> Read(HttpRequest request, int maxBytes)
     {
         Check(request, maxBytes);
-        var form = new FormBody(ArrayPool<byte>.Shared.Rent((int)Math.Min(request.ContentLength ?? FirstBufferBytes, maxBytes)));
+        var form = new FormBody(Buffers.Rent((int)Math.Min(request.ContentLength ?? FirstBufferBytes, maxBytes)));
         try
         {
             var length = 0;
@@ -71,7 +77,7 @@ sealed class FormBody : IDisposable
 
     public void Dispose()
     {
-        if (buffer.Length > 0) ArrayPool<byte>.Shared.Return(buffer);
+        if (buffer.Length > 0) Buffers.Return(buffer);
         buffer = [];
     }
 
@@ -82,7 +88,7 @@ sealed class FormBody : IDisposable
 
     void Grow(int size, int length)
     {
-        var larger = ArrayPool<byte>.Shared.Rent(size);
+        var larger = Buffers.Rent(size);
         buffer.AsSpan(0, length).CopyTo(larger);
         Dispose();
         buffer = larger;
