@@ -67,7 +67,9 @@ public sealed class WordServer : IAsyncDisposable
         var database = new Database(Path.Combine(options.DataDir, "server.db"));
         var uploads = new ConcurrencyLimiter(new()
         {
-            PermitLimit = limits.AtOnce, QueueLimit = limits.Waiting, QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+            PermitLimit = limits.AtOnce,
+            QueueLimit = limits.Waiting,
+            QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
         });
         var script = new WordsScript(database, catalogue, uploads);
         var media = new MediaFolder(Path.Combine(options.DataDir, "media"), catalogue, log);
