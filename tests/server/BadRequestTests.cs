@@ -37,6 +37,7 @@ public class BadRequestTests : ServerTest
     [InlineData(400, Register + "[]")]
     [InlineData(400, Register + "null")]
     [InlineData(400, Register + "%00")]
+    [InlineData(400, Register + """{"email":"a","native":"%C3"}""")]
     [InlineData(400, Register + """{"email":""}""")]
     [InlineData(400, Register + """{"email":7}""")]
     [InlineData(400, Register + """{"email":"a","email":"b"}""")]

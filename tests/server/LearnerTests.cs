@@ -103,6 +103,19 @@ public class LearnerTests : ServerTest
         Assert.Equal(["7|[5,8]"], Rows("SELECT profile ->> 'xp', profile ->> 'friendList' FROM learners"));
     }
 
+    [Theory]
+    [InlineData("""{"email":"s","xp":7,"gameSettings":{"email":"kept"}}""", """{"xp":7,"gameSettings":{"email":"kept"}}""")]
+    [InlineData("""{ "xp" : 7 , "email" : "s" }""", """{ "xp" : 7  }""")]
+    [InlineData("""{"\u0065mail":"s"}""", "{}")]
+    public async Task The_secret_is_cut_out_of_the_stored_profile_wherever_it_stands(string profile, string stored)
+    {
+        var form = new FormUrlEncodedContent([new("op", "shortRegister"), new("language", "es"), new("data", profile)]);
+        using var answer = await Send(HttpMethod.Post, "/words.php", form);
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Equal([$"{stored}|1"], Rows("SELECT profile, json_valid(profile) FROM learners"));
+    }
+
     [Fact]
     public async Task Reports_and_messages_are_stored_as_written()
     {

@@ -3,23 +3,26 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Tenaday.Server;
 
 /// <summary>What is kept of an uploaded profile.</summary>
 /// <param name="SecretHash">Identifies the learner. The secret is 32 random letters, so a plain hash hides it well.</param>
 /// <param name="Name">The name as the leaderboard shows it.</param>
-/// <param name="Profile">The profile's JSON in UTF-8, as it was sent but without the secret.</param>
+/// <param name="Profile">The profile's JSON in UTF-8, as it was sent but without the secret; it lies in the upload's buffer.</param>
 sealed record Learner(byte[] SecretHash, string Name, int Xp, int Streak, int Crowns, ReadOnlyMemory<byte> Profile)
 {
     /// <summary>Keeps one learner's endless name from swelling everybody's leaderboard.</summary>
     const int MaxNameLength = 100;
 
-    /// <summary>Reads the profile and cuts its secret out where it lies, so the learner holds on to the given memory.</summary>
+    /// <summary>Reads the profile and cuts its secret out of the given memory, which the learner's profile then is.</summary>
     public static Learner FromProfile(Memory<byte> json)
     {
         try
         {
+            // The profile is stored as text, so it must be text.
+            if (!Utf8.IsValid(json.Span)) throw new FormatException("The profile is not UTF-8");
             using var document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowDuplicateProperties = false });
             var profile = document.RootElement;
             if (profile.ValueKind != JsonValueKind.Object || Text(profile, "email") is not { Length: > 0 } secret)
