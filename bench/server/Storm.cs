@@ -11,6 +11,7 @@ static class Storm
 {
     const int Uploads = 200;
     const long MemoryTargetBytes = 300L << 20;
+    const string Leaderboard = "/words.php?op=leaderlist&language=es";
     static readonly TimeSpan Sampling = TimeSpan.FromMilliseconds(10), Settling = TimeSpan.FromSeconds(30);
 
     /// <returns>Whether the server kept under its memory target and answered every upload and every read.</returns>
@@ -30,7 +31,7 @@ static class Storm
             var bodies = Enumerable.Range(0, Uploads).Select(i => Body(i, bodyBytes)).ToArray();
 
             // One of each first, so that the storm does not time the server's first requests.
-            (await uploads.PostAsync("/words.php", Form(Body(Uploads, bodyBytes)))).EnsureSuccessStatusCode();
+            using (var first = await uploads.PostAsync("/words.php", Form(Body(Uploads, bodyBytes)))) first.EnsureSuccessStatusCode();
             await reads.GetByteArrayAsync(Leaderboard);
             var idle = Memory.Of(server.Id);
 
@@ -68,19 +69,18 @@ static class Storm
         }
     }
 
-    const string Leaderboard = "/words.php?op=leaderlist&language=es";
-
     static ByteArrayContent Form(byte[] body) =>
         new(body) { Headers = { ContentType = new("application/x-www-form-urlencoded") } };
 
-    /// <summary>A registration form of exactly the given size: a profile whose words fill it, escaped as the app escapes it.</summary>
+    /// <summary>An upload of exactly the given size: a profile whose words fill it, escaped as the app escapes it.</summary>
     static byte[] Body(int learner, int bytes)
     {
-        var form = new StringBuilder($"op=saveProfile&language=es&data=");
-        form.Append(Uri.EscapeDataString($$"""{"email":"storm-learner-{{learner:D5}}","name":"Learner {{learner}}","xp":{{learner}},"userWords":{"list":["""));
-        var (close, word) = (Uri.EscapeDataString("]}}"), Uri.EscapeDataString("""{"i":3104,"d":0,"r":99,"n":0},"""));
-        while (form.Length + word.Length + close.Length <= bytes) form.Append(word);
-        if (form[^1] != '[') form.Length -= Uri.EscapeDataString(",").Length;
+        var form = new StringBuilder("op=saveProfile&language=es&data=").Append(Uri.EscapeDataString(
+            $$"""{"email":"storm-learner-{{learner:D5}}","name":"Learner {{learner}}","xp":{{learner}},"userWords":{"list":["""));
+        var (word, comma, close) = (Uri.EscapeDataString("""{"i":3104,"d":0,"r":99,"n":0}"""), Uri.EscapeDataString(","),
+            Uri.EscapeDataString("]}}"));
+        form.Append(word);
+        while (form.Length + comma.Length + word.Length + close.Length <= bytes) form.Append(comma).Append(word);
         form.Append(close);
         // What is left is spaces, which the form writes as "+" and the profile's JSON passes over.
         return Encoding.ASCII.GetBytes(form.Append('+', bytes - form.Length).ToString());
@@ -107,7 +107,7 @@ static class Storm
     static async Task<(List<double> Times, int Failures)> ReadLeaderboard(HttpClient client, CancellationToken stop)
     {
         var (times, failures) = (new List<double>(), 0);
-        while (!stop.IsCancellationRequested)
+        do
         {
             var start = Stopwatch.GetTimestamp();
             using var answer = await client.GetAsync(Leaderboard, CancellationToken.None);
@@ -115,6 +115,7 @@ static class Storm
             times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             if (!answer.IsSuccessStatusCode) failures++;
         }
+        while (!stop.IsCancellationRequested);
         return (times, failures);
     }
 
