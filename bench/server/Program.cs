@@ -1,7 +1,10 @@
-// Times the server over loopback HTTP: dotnet run -c Release --project bench/server
+// Times the server over loopback HTTP: dotnet run -c Release --project bench/server [SERVER_PROGRAM]
+// The storm of uploads is sent to the published server, dist/tenaday-server unless another is given.
 // The exit code is 1 when a figure misses its target.
 using System.Diagnostics;
+using System.Text;
 using Tenaday.Server;
+using Tenaday.Server.Bench;
 
 const int NewWords = 100, Learners = 100_000, LeaderboardRequests = 2_000;
 
@@ -27,7 +30,8 @@ try
         LeaderboardRequests, _ => client.GetByteArrayAsync($"/words.php?op=leaderlist&language={options.Course}"));
 
     var met = Report("A new word's picture and three sounds", wordTimes, percentile: 95, target: 200)
-        & Report($"The leaderboard of {Learners:N0} learners", leaderboardTimes, percentile: 99, target: 20);
+        & Report($"The leaderboard of {Learners:N0} learners", leaderboardTimes, percentile: 99, target: 20)
+        & await Storm.Run(args is [var program, ..] ? program : "dist/tenaday-server", WordServer.MaxBodyBytes);
     return met ? 0 : 1;
 }
 finally
@@ -38,7 +42,7 @@ finally
 static void StoreLearners(ServerOptions options)
 {
     var random = new Random(1);
-    var profile = $$"""{"filler": "{{new string('x', 3_000)}}"}""";
+    var profile = Encoding.UTF8.GetBytes($$"""{"filler": "{{new string('x', 3_000)}}"}""");
     using var database = new Database(Path.Combine(options.DataDir, "server.db"));
     database.Execute("BEGIN");
     for (var i = 0; i < Learners; i++)

@@ -1,3 +1,4 @@
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
@@ -13,22 +14,40 @@ namespace Tenaday.Server;
 /// </summary>
 public sealed class WordServer : IAsyncDisposable
 {
-    /// <summary>Room for the profile of a learner who knows every word, several times over.</summary>
-    internal const int MaxBodyBytes = 4 << 20;
+    /// <summary>
+    /// The upload of the largest profile a learner can have, as measured: every word learnt, every subject downloaded and
+    /// the catalogue once more in dictionaries of their own, every list as long as the app keeps it, and names in the script
+    /// that takes the most room once escaped.
+    /// </summary>
+    internal const int LargestProfileBytes = 282_000;
+
+    /// <summary>Twice that, for the profile to grow; a larger body is refused.</summary>
+    internal const int MaxBodyBytes = 2 * LargestProfileBytes;
 
     /// <summary>A learner's message travels in the query, at up to nine bytes a letter.</summary>
     internal const int MaxRequestLineBytes = 64 << 10;
+
+    /// <summary>
+    /// What a connection may hold that its request has not read yet, in the socket's pipe and in Kestrel's: an upload
+    /// that waits for its turn keeps the rest of its body in the network's buffers rather than in the server.
+    /// </summary>
+    const int MaxUnreadBytes = MaxRequestLineBytes;
 
     static readonly TimeSpan StopGrace = TimeSpan.FromSeconds(2);
 
     readonly KestrelServer kestrel = NewKestrel();
     readonly Database database;
     readonly Catalogue catalogue;
+    readonly ConcurrencyLimiter uploads;
 
-    WordServer(Database database, Catalogue catalogue) => (this.database, this.catalogue) = (database, catalogue);
+    WordServer(Database database, Catalogue catalogue, ConcurrencyLimiter uploads) =>
+        (this.database, this.catalogue, this.uploads) = (database, catalogue, uploads);
 
     /// <summary>The base address, with the port that was given or picked and no trailing slash.</summary>
     public string Address { get; private set; } = "";
+
+    /// <summary>The uploads being read and those waiting for their turn.</summary>
+    internal RateLimiterStatistics Uploads => uploads.GetStatistics()!;
 
     /// <summary>The Debian packages to install before pictures and sounds can be made.</summary>
     public static IReadOnlyList<string> MissingPackages() =>
@@ -37,17 +56,26 @@ public sealed class WordServer : IAsyncDisposable
     /// <param name="log">Gets a line for each failure, from any thread.</param>
     /// <exception cref="FormatException">An address is not one to listen on.</exception>
     /// <exception cref="IOException">An address is taken.</exception>
-    public static async Task<WordServer> StartAsync(ServerOptions options, Action<string>? log = null)
+    public static Task<WordServer> StartAsync(ServerOptions options, Action<string>? log = null) =>
+        StartAsync(options, log, UploadLimits.Default);
+
+    internal static async Task<WordServer> StartAsync(ServerOptions options, Action<string>? log, UploadLimits limits)
     {
         log ??= _ => { };
         var urls = ListenAddress.ParseAll(options.Urls);
         var catalogue = new Catalogue(options.ContentDir, options.Course);
         var database = new Database(Path.Combine(options.DataDir, "server.db"));
-        var script = new WordsScript(database, catalogue);
+        var uploads = new ConcurrencyLimiter(new()
+        {
+            PermitLimit = limits.AtOnce,
+            QueueLimit = limits.Waiting,
+            QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
+        });
+        var script = new WordsScript(database, catalogue, uploads);
         var media = new MediaFolder(Path.Combine(options.DataDir, "media"), catalogue, log);
         var site = new Site(request => request.Path == "/words.php" ? script.Answer(request) : media.Answer(request), log);
 
-        var server = new WordServer(database, catalogue);
+        var server = new WordServer(database, catalogue, uploads);
         try
         {
             var addresses = server.kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
@@ -70,6 +98,7 @@ public sealed class WordServer : IAsyncDisposable
         using var grace = new CancellationTokenSource(StopGrace);
         await Task.Run(() => kestrel.StopAsync(grace.Token)).ConfigureAwait(false);
         database.Dispose();
+        uploads.Dispose();
     }
 
     /// <summary>Opens now what would wait for the first request, so that a wrong folder shows at once.</summary>
@@ -84,9 +113,22 @@ public sealed class WordServer : IAsyncDisposable
         var settings = new KestrelServerOptions
         {
             AddServerHeader = false,
-            Limits = { MaxRequestBodySize = MaxBodyBytes, MaxRequestLineSize = MaxRequestLineBytes },
+            // The form's reader holds bodies to their limit, with and without a length: Kestrel's own count of a body in
+            // chunks goes over before the body does.
+            Limits = { MaxRequestBodySize = null, MaxRequestLineSize = MaxRequestLineBytes, MaxRequestBufferSize = MaxUnreadBytes },
         };
-        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        var transport = new SocketTransportOptions { MaxReadBufferSize = MaxUnreadBytes };
+        var sockets = new SocketTransportFactory(Options.Create(transport), NullLoggerFactory.Instance);
         return new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
     }
+}
+
+/// <summary>How many uploads are read at once, and how many more may wait for their turn before the next is turned away.</summary>
+/// <remarks>
+/// Only uploads wait: they bring a profile each, while the other requests are small and come with no body. Saves take
+/// their turns at the database anyway, so a few at once keep it busy.
+/// </remarks>
+sealed record UploadLimits(int AtOnce, int Waiting)
+{
+    public static UploadLimits Default { get; } = new(AtOnce: 4, Waiting: 256);
 }

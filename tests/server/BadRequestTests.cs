@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tenaday.Server.Tests;
 
 public class BadRequestTests : ServerTest
@@ -35,6 +37,7 @@ public class BadRequestTests : ServerTest
     [InlineData(400, Register + "[]")]
     [InlineData(400, Register + "null")]
     [InlineData(400, Register + "%00")]
+    [InlineData(400, Register + """{"email":"a","native":"%C3"}""")]
     [InlineData(400, Register + """{"email":""}""")]
     [InlineData(400, Register + """{"email":7}""")]
     [InlineData(400, Register + """{"email":"a","email":"b"}""")]
@@ -47,14 +50,30 @@ public class BadRequestTests : ServerTest
     public Task A_bad_body_is_refused(int status, string body, string type = Form) =>
         AssertRefused(status, HttpMethod.Post, "/words.php", new StringContent(body, null, type));
 
-    [Fact]
-    public Task An_oversized_body_is_refused() => AssertRefused(
-        413, HttpMethod.Post, "/words.php", new StringContent(Register + new string('x', WordServer.MaxBodyBytes), null, Form));
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_body_over_the_limit_is_refused_and_one_at_it_is_taken(bool inChunks)
+    {
+        await AssertRefused(413, HttpMethod.Post, "/words.php", Upload(WordServer.MaxBodyBytes + 1, inChunks));
+
+        using var answer = await Send(HttpMethod.Post, "/words.php", Upload(WordServer.MaxBodyBytes, inChunks));
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+    }
 
     [Theory]
     [InlineData("/words.php")]
     [InlineData("/pics/0.jpg")]
     public Task Another_method_is_refused(string path) => AssertRefused(405, HttpMethod.Delete, path);
+
+    /// <summary>A registration of exactly this many bytes, sent with its length or in chunks of unknown length.</summary>
+    static HttpContent Upload(int bytes, bool inChunks)
+    {
+        var body = Encoding.ASCII.GetBytes((Register + Uri.EscapeDataString("""{"email":"a"}""")).PadRight(bytes, '+'));
+        HttpContent content = inChunks ? new StreamContent(new Unmeasured(body)) : new ByteArrayContent(body);
+        content.Headers.ContentType = new(Form);
+        return content;
+    }
 
     async Task AssertRefused(int status, HttpMethod method, string path, HttpContent? body = null)
     {
@@ -68,4 +87,10 @@ public class BadRequestTests : ServerTest
         Assert.Empty(Directory.GetDirectories(DataDir));
         await Get("/words.php?op=leaderlist&language=es");
     }
+}
+
+/// <summary>A stream that does not tell its length, so that it is sent in chunks.</summary>
+sealed class Unmeasured(byte[] bytes) : MemoryStream(bytes)
+{
+    public override bool CanSeek => false;
 }

@@ -36,6 +36,44 @@ public class LearnerTests : ServerTest
         Assert.Equal(expected!.ToJsonString(), (await Leaders("es")).ToJsonString());
     }
 
+    [Theory]
+    [InlineData(Awkward, Awkward)]
+    [InlineData("<b>Zoë</b>", "<b>Zoë</b>")]
+    [InlineData("Zoë\0🦊\a", "Zoë🦊")]
+    [InlineData("tab\tline\r\nend\u007F\u0085\u009F", "tablineend")]
+    [InlineData("\u202Egnp.exe\u202C Ana", "gnp.exe Ana")]
+    [InlineData("\u202AAna\u202B \u202Dعلي\u2066 \u2067Ben\u2068\u2069", "Ana علي Ben")]
+    [InlineData("می\u200Cخواهم क्\u200Dष e\u0301 \u200Fשרה\u200E \u061C", "می\u200Cخواهم क्\u200Dष e\u0301 \u200Fשרה\u200E \u061C")]
+    [InlineData("\0\u202E\u2069", "")]
+    public async Task A_name_is_stored_without_control_characters_or_turns_of_direction(string name, string stored)
+    {
+        var id = await Post("shortRegister", "ana", name: name);
+        await Post("saveProfile", "ben", name: name);
+
+        Assert.Equal([stored, stored], (await Leaders("es")).Select(row => (string?)row!["name"]));
+        Assert.Equal([$"{id}|{stored}", $"{id + 1}|{stored}"], Rows("SELECT id, name FROM learners"));
+    }
+
+    [Fact]
+    public async Task An_upload_beyond_those_being_read_waits_its_turn_and_one_more_is_turned_away_while_reads_go_on()
+    {
+        await Restart(limits: new(AtOnce: 1, Waiting: 1));
+        var held = new HeldBody(Profile("shortRegister", "ana"));
+        var first = Send(HttpMethod.Post, "/words.php", held);
+        await Until(() => Server.Uploads.CurrentAvailablePermits == 0);
+        var second = Send(HttpMethod.Post, "/words.php", Profile("shortRegister", "ben"));
+        await Until(() => Server.Uploads.CurrentQueuedCount == 1);
+
+        using var third = await Send(HttpMethod.Post, "/words.php", Profile("shortRegister", "cal"));
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, third.StatusCode);
+        Assert.Empty(await Leaders("es"));
+
+        held.Release();
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK], (await Task.WhenAll(first, second)).Select(answer => answer.StatusCode));
+        Assert.Equal(2, (await Leaders("es")).Count);
+        Assert.Equal(1, Server.Uploads.CurrentAvailablePermits);
+    }
+
     [Fact]
     public async Task The_leaderboard_is_the_courses_top_hundred_with_the_earlier_of_equals_first()
     {
@@ -63,6 +101,19 @@ public class LearnerTests : ServerTest
         var files = FilesUnder(DataDir).Select(file => File.ReadAllText(Path.Combine(DataDir, file), Encoding.Latin1));
         Assert.DoesNotContain(Secret, string.Concat([.. files, .. Log, leaders.ToJsonString()]));
         Assert.Equal(["7|[5,8]"], Rows("SELECT profile ->> 'xp', profile ->> 'friendList' FROM learners"));
+    }
+
+    [Theory]
+    [InlineData("""{"email":"s","xp":7,"gameSettings":{"email":"kept"}}""", """{"xp":7,"gameSettings":{"email":"kept"}}""")]
+    [InlineData("""{ "xp" : 7 , "email" : "s" }""", """{ "xp" : 7  }""")]
+    [InlineData("""{"\u0065mail":"s"}""", "{}")]
+    public async Task The_secret_is_cut_out_of_the_stored_profile_wherever_it_stands(string profile, string stored)
+    {
+        var form = new FormUrlEncodedContent([new("op", "shortRegister"), new("language", "es"), new("data", profile)]);
+        using var answer = await Send(HttpMethod.Post, "/words.php", form);
+
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        Assert.Equal([$"{stored}|1"], Rows("SELECT profile, json_valid(profile) FROM learners"));
     }
 
     [Fact]
@@ -99,13 +150,51 @@ public class LearnerTests : ServerTest
 
     async Task<int> Post(string op, string email, int id = 0, string name = "Player", int xp = 0, string course = "es")
     {
-        var profile = new { id, email, name, streak = 3, xp, gameSettings = new { crowns = 4 }, friendList = new[] { 5, 8 } };
-        var data = JsonSerializer.Serialize(profile);
-        var form = new FormUrlEncodedContent([new("op", op), new("language", course), new("data", data)]);
-        using var answer = await Send(HttpMethod.Post, "/words.php", form);
+        using var answer = await Send(HttpMethod.Post, "/words.php", Profile(op, email, id, name, xp, course));
         return int.Parse(await answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync(Cancel));
+    }
+
+    static FormUrlEncodedContent Profile(string op, string email, int id = 0, string name = "Player", int xp = 0, string course = "es")
+    {
+        var profile = new { id, email, name, streak = 3, xp, gameSettings = new { crowns = 4 }, friendList = new[] { 5, 8 } };
+        return new([new("op", op), new("language", course), new("data", JsonSerializer.Serialize(profile))]);
+    }
+
+    static async Task Until(Func<bool> condition)
+    {
+        for (var waited = 0; !condition(); waited += 10)
+        {
+            Assert.True(waited < 10_000, "The server did not come to that state");
+            await Task.Delay(10, Cancel);
+        }
     }
 
     async Task<JsonArray> Leaders(string course) =>
         JsonNode.Parse(await Get($"/words.php?op=leaderlist&language={course}"))!["list"]!.AsArray();
+}
+
+/// <summary>Sends the first half of a body, and the rest once released.</summary>
+sealed class HeldBody : HttpContent
+{
+    readonly HttpContent body;
+    readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public HeldBody(HttpContent body) => (this.body, Headers.ContentType) = (body, body.Headers.ContentType);
+
+    public void Release() => released.SetResult();
+
+    protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
+    {
+        var bytes = await body.ReadAsByteArrayAsync();
+        await stream.WriteAsync(bytes.AsMemory(0, bytes.Length / 2));
+        await stream.FlushAsync();
+        await released.Task;
+        await stream.WriteAsync(bytes.AsMemory(bytes.Length / 2));
+    }
+
+    protected override bool TryComputeLength(out long length)
+    {
+        length = body.Headers.ContentLength!.Value;
+        return true;
+    }
 }

@@ -16,7 +16,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected WordServer Server { get; private set; } = null!;
 
-    public async ValueTask InitializeAsync() => await Start("es");
+    public async ValueTask InitializeAsync() => await Start("es", UploadLimits.Default);
 
     public async ValueTask DisposeAsync()
     {
@@ -25,10 +25,10 @@ public abstract class ServerTest : IAsyncLifetime
         Directory.Delete(DataDir, recursive: true);
     }
 
-    protected async Task Restart(string course = "es")
+    private protected async Task Restart(string course = "es", UploadLimits? limits = null)
     {
         await Server.DisposeAsync();
-        await Start(course);
+        await Start(course, limits ?? UploadLimits.Default);
     }
 
     /// <summary>Sends the path as it stands, dots and escapes included.</summary>
@@ -64,6 +64,6 @@ public abstract class ServerTest : IAsyncLifetime
             .Select(file => Path.GetRelativePath(folder, file).Replace('\\', '/')).Order(StringComparer.Ordinal),
     ];
 
-    async Task Start(string course) =>
-        Server = await WordServer.StartAsync(new("http://127.0.0.1:0", DataDir, ServerProgram.ContentDir, course), Log.Enqueue);
+    async Task Start(string course, UploadLimits limits) => Server = await WordServer.StartAsync(
+        new("http://127.0.0.1:0", DataDir, ServerProgram.ContentDir, course), Log.Enqueue, limits);
 }

@@ -25,10 +25,12 @@ sealed class Database(string path) : IDisposable
     bool isDisposed;
 
     /// <summary>Adds the learner or replaces their row, which only the secret finds, and gives its id.</summary>
+    /// <remarks>The profile's UTF-8 is bound as it lies and stored as the text it spells.</remarks>
     public int SaveLearner(string course, Learner learner) => Run(
         """
-        INSERT INTO learners(course, secret_hash, name, xp, streak, crowns, profile) VALUES (?1, ?2, ?3, ?4, ?5, ?6, ?7)
-        ON CONFLICT(course, secret_hash) DO UPDATE SET name = ?3, xp = ?4, streak = ?5, crowns = ?6, profile = ?7
+        INSERT INTO learners(course, secret_hash, name, xp, streak, crowns, profile)
+        VALUES (?1, ?2, ?3, ?4, ?5, ?6, CAST(?7 AS TEXT))
+        ON CONFLICT(course, secret_hash) DO UPDATE SET name = ?3, xp = ?4, streak = ?5, crowns = ?6, profile = excluded.profile
         RETURNING id
         """,
         [course, learner.SecretHash, learner.Name, learner.Xp, learner.Streak, learner.Crowns, learner.Profile],

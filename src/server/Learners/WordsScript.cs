@@ -1,10 +1,12 @@
 using System.Text.Json;
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http;
 
 namespace Tenaday.Server;
 
 /// <summary>Answers "/words.php": registration, profile upload, the leaderboard, word reports and messages.</summary>
-sealed class WordsScript(Database database, Catalogue catalogue)
+/// <param name="uploads">Lets a few profiles at a time be read, and the next ones wait their turn.</param>
+sealed class WordsScript(Database database, Catalogue catalogue, RateLimiter uploads)
 {
     const int LeaderboardSize = 100;
 
@@ -12,15 +14,24 @@ sealed class WordsScript(Database database, Catalogue catalogue)
 
     public async Task<Reply> Answer(HttpRequest request) => request.Method switch
     {
-        "POST" => Post(await Fields.OfForm(request)),
+        "POST" => await Post(request),
         "GET" => Get(Fields.OfQuery(request)),
         _ => throw Refusal.WrongMethod(),
     };
 
     // An upload from a stranger registers them, so a learner who moves to another server joins its leaderboard.
-    Reply Post(Fields form) => form.Text("op") is "shortRegister" or "saveProfile"
-        ? Reply.Text($"{database.SaveLearner(Course(form), Learner.FromProfile(form.Text("data")))}")
-        : throw new Refusal("Unknown operation");
+    async Task<Reply> Post(HttpRequest request)
+    {
+        // A body that cannot be taken is refused before it waits.
+        FormBody.Check(request, WordServer.MaxBodyBytes);
+        using var turn = await uploads.AcquireAsync(cancellationToken: request.HttpContext.RequestAborted);
+        if (!turn.IsAcquired) throw new Refusal("The server is busy; try again later", StatusCodes.Status503ServiceUnavailable);
+
+        using var form = await FormBody.Read(request, WordServer.MaxBodyBytes);
+        if (form.Fields.Text("op") is not ("shortRegister" or "saveProfile")) throw new Refusal("Unknown operation");
+        var course = Course(form.Fields);
+        return Reply.Text($"{database.SaveLearner(course, Learner.FromProfile(form.Bytes("data")))}");
+    }
 
     Reply Get(Fields query)
     {

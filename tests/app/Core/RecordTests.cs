@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using Tenaday.Server;
 
 namespace Tenaday.Tests;
 
@@ -58,5 +60,44 @@ public class RecordTests
             Player.profile.xp = xp;
             Assert.Equal((level, missing), (Levels.GetPlayerLevel(), Levels.NextLevelInXP()));
         }
+    }
+
+    [AvaloniaFact]
+    public void TheLargestProfileALearnerCanHaveTakesUpHalfTheServersRoomAtMost()
+    {
+        // Georgian gives the longest subject names once they are escaped for the form.
+        using var app = TestApp.AtHome(FillEveryList, language: "ka");
+        var body = Encoding.UTF8.GetByteCount(
+            Http.Form(("op", "saveProfile"), ("language", Words.suffix), ("data", Player.ProfileJson())));
+        TestContext.Current.TestOutputHelper?.WriteLine($"The largest profile's upload: {body:N0} bytes");
+
+        Assert.InRange(body, 200_000, WordServer.MaxBodyBytes / 2);
+        Routine.Run(ServerRequests.SaveProfile(CancellationToken.None));
+        app.Wait(0.5);
+        Assert.Equal(3105L, Workspace.AskServer(
+            $"SELECT json_array_length(profile, '$.userWords.list') FROM learners WHERE name = '{Player.profile.name}'"));
+    }
+
+    /// <summary>
+    /// Every word learnt, every subject downloaded with the catalogue once more in dictionaries of the learner's own, the
+    /// mistakes at the most the app keeps, and the counters and names long.
+    /// </summary>
+    static void FillEveryList(Profile profile)
+    {
+        var letters = (int count) => new string('ღ', count);
+        (profile.name, profile.xp, profile.streak, profile.totalRepeats) = (letters(100), 1_999_999_999, 9_999, 1_999_999_999);
+        (profile.gameSettings.crowns, profile.gameSettings.crystals) = (999_999, 999_999_999);
+        profile.userWords.list = [.. Vocabulary.list.Select(word => new LessonWord { i = word.i, d = 1, r = 99, n = 0 })];
+        for (var id = Vocabulary.list.Length - 1; profile.gameSettings.mistakes.list.Count < 101; id--)
+            profile.gameSettings.mistakes.AddNew(new Mistake { wordId = id, questionMode = 5 });
+        profile.userStats.dailyStats.ForEach(row => row.repeats = 99_999);
+        profile.userStats.monthlyStats.ForEach(row => row.repeats = 999_999);
+        profile.userStats.goalStats.ForEach(row => row.taskDone = 99);
+
+        var dictionaries = profile.userDictionaries.list;
+        foreach (var subject in AppDictionaries.list)
+            dictionaries.Add(new() { id = dictionaries.Count, name = subject.title, wordIds = [.. subject.wordIds], subjectDictionaryId = subject.id });
+        foreach (var chunk in Vocabulary.list.Select(word => word.i).Chunk(100))
+            dictionaries.Add(new() { id = dictionaries.Count, name = letters(30), wordIds = [.. chunk] });
     }
 }
