@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Avalonia.Automation.Peers;
 using Avalonia.Styling;
 
 namespace Tenaday.Tests;
@@ -48,7 +49,18 @@ public partial class TourTests
         {
             yield return $"the button {button.Name} has no accessible name";
         }
+        foreach (var peer in ReadOut(ControlAutomationPeer.CreatePeerForElement(Stage.Current)))
+        {
+            var (name, type) = (peer.GetName(), ((ControlAutomationPeer)peer).Owner.GetType().Name);
+            var isReadByClass = name == "" && peer.GetAutomationControlType() is not (AutomationControlType.Image
+                or AutomationControlType.ScrollBar or AutomationControlType.ScrollViewer or AutomationControlType.Text);
+            if (isReadByClass || name == peer.GetClassName() || name == type) yield return $"a screen reader reads the class name {type}";
+        }
     }
+
+    /// <summary>What a screen reader meets, under the parts it skips.</summary>
+    static IEnumerable<AutomationPeer> ReadOut(AutomationPeer peer) =>
+        peer.GetChildren().SelectMany(child => child.IsControlElement() ? [child, .. ReadOut(child)] : ReadOut(child));
 
     static void Photograph(TestApp app, string folder, string stop)
     {
