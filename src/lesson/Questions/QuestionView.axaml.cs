@@ -1,3 +1,5 @@
+using Avalonia.Automation.Peers;
+
 namespace Tenaday.Lesson;
 
 /// <summary>The layout of every question: a prompt, by picture or by sound, a hint button and a place for the answers.</summary>
@@ -21,4 +23,7 @@ public partial class QuestionView : UserControl
     }
 
     public void ShowHintPrice() => hintPrice.IsVisible = true;
+
+    // A screen reader has no use for the class name of a part of a screen.
+    protected override AutomationPeer OnCreateAutomationPeer() => new NoneAutomationPeer(this);
 }

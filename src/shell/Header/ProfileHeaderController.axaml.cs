@@ -1,4 +1,6 @@
 using Avalonia.Animation.Easings;
+using Avalonia.Automation.Peers;
+
 namespace Tenaday.Shell;
 
 /// <summary>The bar over every main screen: XP, streak, crowns and hearts. Each icon drops a panel, one at a time.</summary>
@@ -78,4 +80,7 @@ public partial class ProfileHeaderController : UserControl
         pointer.IsVisible = true;
         panel.Lifetime.Register(() => pointer.IsVisible &= dropped != panel);
     }
+
+    // A screen reader has no use for the class name of a part of a screen.
+    protected override AutomationPeer OnCreateAutomationPeer() => new NoneAutomationPeer(this);
 }
