@@ -190,6 +190,19 @@ public class RollOverTests
     }
 
     [AvaloniaFact]
+    public void ARegistrationWithoutAServerLeadsBackToTheIntro()
+    {
+        using var app = new TestApp().Launch();
+        app.Wait(4);
+        app.Network.IsOffline = true;
+        new RegisterController().Open();
+        app.Wait(0.4);
+        app.Press(Avalonia.Input.PhysicalKey.Escape);
+        app.Wait(1);
+        Assert.Equal(("Intro", true), (app.Scene, app.Shows("btn_start")));
+    }
+
+    [AvaloniaFact]
     public void NamesCannotLeadOutOfTheMediaFolder()
     {
         using var app = new TestApp().Launch();
