@@ -2,7 +2,8 @@ namespace Tenaday.Core;
 
 /// <summary>
 /// Fetches the missing pictures and pronunciations of some words, one file at a time, behind the progress popup. A failure
-/// shows its notice, and closing the notice starts the pass again from its first word. It ends with its owner.
+/// shows its notice: closing the notice starts the pass again from its first word, and its way back ends the pass and takes
+/// the owner's way back. It ends with its owner.
 /// </summary>
 public sealed class MediaDownloadPass(Screen owner, IReadOnlyList<int> wordIds)
 {
@@ -26,6 +27,9 @@ public sealed class MediaDownloadPass(Screen owner, IReadOnlyList<int> wordIds)
     /// <summary>Runs once the popup has closed.</summary>
     public Action? LastStep { get; init; }
 
+    /// <summary>Runs when the learner gives the pass up from its notice, after the popup has gone; null to stay on the owner.</summary>
+    public Action? Back { get; init; }
+
     public void Start()
     {
         popup.ShowPopup();
@@ -33,6 +37,13 @@ public sealed class MediaDownloadPass(Screen owner, IReadOnlyList<int> wordIds)
     }
 
     void Restart() => run.Start(DownloadWordsIE);
+
+    void GiveUp()
+    {
+        run.Stop();
+        Routine.Run(popup.ClosePopup());
+        Back?.Invoke();
+    }
 
     async Task DownloadWordsIE(CancellationToken cancel)
     {
@@ -91,11 +102,11 @@ public sealed class MediaDownloadPass(Screen owner, IReadOnlyList<int> wordIds)
         if (bytes is null)
         {
             isOfflineError = true;
-            OfflineNoticeController.Show(Restart);
+            OfflineNoticeController.Show(Restart, GiveUp);
         }
         else if (!save(bytes))
         {
-            NoSpaceNoticeController.Show(Restart);
+            NoSpaceNoticeController.Show(Restart, GiveUp);
             throw new OperationCanceledException();
         }
     }

@@ -1,15 +1,17 @@
 namespace Tenaday.Core;
 
-/// <summary>Says that a request failed. Closing it retries that request.</summary>
+/// <summary>Says that a request failed. Closing it retries that request; its way back gives it up.</summary>
 public sealed class OfflineNoticeController() : Notice(Icons.CloudOffOutline, Texts.Get("NOTICE_OFFLINE"))
 {
-    public static void Show(Action retry) => Show<OfflineNoticeController>(retry);
+    /// <param name="back">The asking screen's own way back; by default the learner simply stays where the request was made.</param>
+    public static void Show(Action retry, Action? back = null) => Show<OfflineNoticeController>(retry, back ?? Stay);
 }
 
-/// <summary>Says that a file could not be written. Closing it retries that work.</summary>
+/// <summary>Says that a file could not be written. Closing it retries that work; its way back gives it up.</summary>
 public sealed class NoSpaceNoticeController() : Notice(Icons.HarddiskRemove, Texts.Get("NOTICE_NO_SPACE"))
 {
-    public static void Show(Action retry) => Show<NoSpaceNoticeController>(retry);
+    /// <inheritdoc cref="OfflineNoticeController.Show"/>
+    public static void Show(Action retry, Action? back = null) => Show<NoSpaceNoticeController>(retry, back ?? Stay);
 }
 
 /// <summary>Says that progress could not be saved. Closing it tries once more and lets the learner go on either way.</summary>

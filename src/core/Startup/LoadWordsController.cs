@@ -48,8 +48,19 @@ public sealed class LoadWordsController(Action leadOn) : LoadingScreen(Texts.Get
             Accept = word => Words.AddNewVocabularyWord(word),
             Finish = _ => Words.ScheduleDailyExercises(),
             LastStep = LoadGameScene,
+            Back = GiveUpTheDownload,
         }.Start();
         Player.UpdateApplicationTomorrow();
+    }
+
+    /// <summary>
+    /// Without the day's words the learner goes on with the plan they have, as after a restart. Without any plan the first
+    /// download is still to come, and the way leads back to the start, from where it runs again.
+    /// </summary>
+    void GiveUpTheDownload()
+    {
+        if (Words.dailyExercises is not null) LoadGameScene();
+        else Stage.Current.Load(Scenes.Intro);
     }
 
     void LoadGameScene()

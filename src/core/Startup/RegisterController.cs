@@ -29,7 +29,8 @@ public sealed class RegisterController() : LoadingScreen(Texts.Get("SPLASH_TAGLI
         popupRegisterNewUserController.UpdateProgress(20);
         if (answer is null)
         {
-            OfflineNoticeController.Show(() => Run(RegisterNewUserIE()));
+            // Without a server there is no registering; the way back is the start of onboarding.
+            OfflineNoticeController.Show(() => Run(RegisterNewUserIE()), () => Stage.Current.Load(Scenes.Intro));
             return;
         }
 

@@ -1,3 +1,5 @@
+using Avalonia.Input;
+
 namespace Tenaday.Lesson;
 
 /// <summary>The ways on when hearts have run out and the free refill is used: crystals, a video, unlimited mode, or leaving.</summary>
@@ -17,6 +19,9 @@ public partial class HeartFinishSliderController : SlidingPanel
         btnContinue.OnTap(CloseReward);
         UpdateButtons();
     }
+
+    // The keys come to a way on that costs nothing: a video for a heart, or once the hearts are full, back to the lesson.
+    protected override InputElement KeysStart => Hearts.AreFull ? btnContinue : btnTv;
 
     void UpdateButtons()
     {

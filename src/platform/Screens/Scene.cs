@@ -44,11 +44,17 @@ public sealed class Scene : ScreenStack
 
     /// <summary>
     /// Keeps a key from whatever is covered or gone; Tab then leads into the front screen. As a tap would, Escape presses the
-    /// front screen's way back (<see cref="Button.IsCancel"/>), and Enter in a field of one line its
-    /// <see cref="Button.IsDefault"/> button.
+    /// front screen's way back (<see cref="Button.IsCancel"/>) unless a part of it asks first, and Enter in a field of one line
+    /// its <see cref="Button.IsDefault"/> button.
     /// </summary>
     internal void Guard(KeyEventArgs key)
     {
+        if (key is { Key: Key.Escape } && key.RoutedEvent == KeyDownEvent && Front is { } shown
+            && shown.GetSelfAndVisualDescendants().OfType<Screen>().Reverse().Any(screen => screen.TakesInput && screen.AskOnEscape()))
+        {
+            key.Handled = true;
+            return;
+        }
         var pressed = key.RoutedEvent != KeyDownEvent ? null
             : key.Key == Key.Escape ? FrontButton(button => button.IsCancel)
             : key is { Key: Key.Enter, Source: TextBox { AcceptsReturn: false } field } && Front?.IsVisualAncestorOf(field) == true
@@ -88,11 +94,12 @@ public sealed class Scene : ScreenStack
     }
 
     /// <summary>
-    /// What the keyboard starts on in a screen: the first control of its content that Tab reaches. The frame's own controls, such
-    /// as a back button or the sheet under a panel, come only when the content has none.
+    /// What the keyboard starts on in a screen: the place the screen names, or else the first control of its content that Tab
+    /// reaches. The frame's own controls, such as a back button or the sheet under a panel, come only when the content has none.
     /// </summary>
     static InputElement? FirstChoice(Screen screen)
     {
+        if (screen.KeysStart is { Focusable: true, IsEffectivelyEnabled: true, IsEffectivelyVisible: true } start) return start;
         var stops = screen.GetVisualDescendants().OfType<InputElement>()
             .Where(input => input is { Focusable: true, IsTabStop: true, IsEffectivelyEnabled: true, IsEffectivelyVisible: true }).ToList();
         return stops.FirstOrDefault(input => input.TemplatedParent != screen) ?? stops.FirstOrDefault();

@@ -1,4 +1,5 @@
 using Avalonia.Automation.Peers;
+using Avalonia.Input;
 using Avalonia.LogicalTree;
 
 namespace Tenaday.Platform;
@@ -46,6 +47,12 @@ public class Screen : UserControl
     {
         if (Parent is Panel { Children: var siblings }) siblings.Move(siblings.IndexOf(this), siblings.Count - 1);
     }
+
+    /// <summary>Where the keys start when they come to the screen; null for the first control that Tab reaches.</summary>
+    protected internal virtual InputElement? KeysStart => null;
+
+    /// <summary>Runs on Escape in place of the way back, for a screen that asks first; false to let the way back be pressed.</summary>
+    protected internal virtual bool AskOnEscape() => false;
 
     /// <summary>Runs each time the screen is shown, before the screens inside it are.</summary>
     protected virtual void OnShown() { }

@@ -14,7 +14,8 @@ public partial class LeaderboardController : Screen
     {
         if (await ServerRequests.Query([("op", "leaderlist")], Lifetime) is not { } answer)
         {
-            OfflineNoticeController.Show(() => Run(DownloadLeaderListIE()));
+            OfflineNoticeController.Show(() => Run(DownloadLeaderListIE()),
+                () => this.FindAncestorOfType<MainFrame>()?.GoTo(Destination.Home));
             return;
         }
         var leaders = Leaderboard.Read(answer);

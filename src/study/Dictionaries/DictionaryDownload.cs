@@ -6,7 +6,8 @@ static class DictionaryDownload
     /// Fetches the media of a dictionary's words and gives the words to the learner. The dictionary is stored only once all
     /// have arrived.
     /// </summary>
-    public static void Start(Screen page, Dictionary dictionary, Action stored, Action lastStep) =>
+    /// <param name="back">The page's way back when the learner gives the download up.</param>
+    public static void Start(Screen page, Dictionary dictionary, Action stored, Action lastStep, Action back) =>
         new MediaDownloadPass(page, [.. dictionary.wordIds])
         {
             WalksOnAfterFailure = true,
@@ -19,5 +20,6 @@ static class DictionaryDownload
                 stored();
             },
             LastStep = lastStep,
+            Back = back,
         }.Start();
 }

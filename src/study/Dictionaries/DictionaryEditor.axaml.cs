@@ -45,7 +45,12 @@ public partial class DictionaryEditor : Subpage
     {
         IsLeaving = true;
         draft.name = dictionaryInputField.Text ?? "";
-        DictionaryDownload.Start(this, draft, saved, lastStep: Close);
+        // Given up, the download leaves the draft as it was, and the page asks again as on leaving it.
+        DictionaryDownload.Start(this, draft, saved, lastStep: Close, back: () =>
+        {
+            IsLeaving = false;
+            GoBack();
+        });
     }
 }
 

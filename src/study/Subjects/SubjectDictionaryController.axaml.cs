@@ -35,6 +35,6 @@ public partial class SubjectDictionaryController : Subpage
             wordIds = [.. appDictionary.wordIds],
             subjectDictionaryId = appDictionary.id,
         };
-        DictionaryDownload.Start(this, newDictionary, stored: DrawCloudIcon, showNewDictionary);
+        DictionaryDownload.Start(this, newDictionary, stored: DrawCloudIcon, showNewDictionary, back: GoBack);
     }
 }

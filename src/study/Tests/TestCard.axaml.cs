@@ -9,6 +9,7 @@ public partial class TestCard : Screen
 
     readonly Routine countdown;
     readonly TestRun test;
+    double timeLeft = AllowedTime, deadline;
 
     protected TestCard(TestRun test, TestQuestion question)
     {
@@ -39,15 +40,30 @@ public partial class TestCard : Screen
         if (Stage.Current.IsKeyboardInUse) Stage.Current.FocusOn(nextQuestionBtn);
     }
 
+    /// <summary>
+    /// Escape asks before it ends the test, which the close icon does at once. The minute stands still while the question is
+    /// open, so the card cannot move on behind it.
+    /// </summary>
+    protected override bool AskOnEscape()
+    {
+        timeLeft = Math.Max(0, deadline - Device.Current.Frames.Now);
+        countdown.Stop();
+        new MessageDialog("popupEndTest", Icons.ExitRun, Texts.Get("TEST_END_TITLE"), Texts.Get("TEST_END_DESC"))
+            .With("cancelBtn", Texts.Get("TEST_GO_ON"), "primary", () => countdown.Start(CountDown))
+            .With("endTestBtn", rejectTestBtn.Text ?? "", "quiet", test.Reject)
+            .ShowPopup();
+        return true;
+    }
+
     async Task CountDown(CancellationToken cancel)
     {
         var frames = Device.Current.Frames;
-        var end = frames.Now + AllowedTime;
-        for (var left = AllowedTime; left > 0; left--)
+        deadline = frames.Now + timeLeft;
+        for (var left = (int)Math.Ceiling(timeLeft); left > 0; left--)
         {
             timerTxt.Text = $"{left}";
             timer.Classes.Set("urgent", left <= UrgentTime);
-            await Wait(end - (left - 1) - frames.Now, cancel);
+            await Wait(deadline - (left - 1) - frames.Now, cancel);
         }
         timerTxt.Text = "0";
         await ShowNextQuestion();

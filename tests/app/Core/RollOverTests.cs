@@ -204,6 +204,35 @@ public class RollOverTests
         Assert.Equal(("Lesson", 30), (app.Scene, app.StoredProfile.userWords.list.Count));
     }
 
+    [AvaloniaTheory, InlineData(true), InlineData(false)]
+    public void ADayWhoseDownloadIsGivenUpGoesOnWithThePlanThereIsOrBackToTheStart(bool hasPlan)
+    {
+        using var app = hasPlan ? NextMorning() : new TestApp().Launch();
+        if (!hasPlan) (Player.Settings.gamePronunciation, Player.Settings.levelData.wordAmountA1, Player.Settings.levelData.wordAmountC1) = ("ES", 60, 10);
+        app.Wait(0.2);
+        app.Network.Answers = _ => new(HttpStatusCode.InternalServerError);
+        app.Load(Scenes.Game);
+        app.Wait(1);
+        Assert.IsType<OfflineNoticeController>(TestApp.Front);
+
+        app.Tap("btnReturn", thenWait: 1.5);
+        if (hasPlan) Assert.Equal(("Game", true, 30), (app.Scene, app.Shows("studySceneBtn"), app.StoredProfile.userWords.list.Count));
+        else Assert.Equal(("Intro", true), (app.Scene, app.Shows("btn_start")));
+    }
+
+    [AvaloniaFact]
+    public void ARegistrationWithoutAServerLeadsBackToTheIntro()
+    {
+        using var app = new TestApp().Launch();
+        app.Wait(4);
+        app.Network.IsOffline = true;
+        new RegisterController().Open();
+        app.Wait(0.4);
+        app.Press(Avalonia.Input.PhysicalKey.Escape);
+        app.Wait(1);
+        Assert.Equal(("Intro", true), (app.Scene, app.Shows("btn_start")));
+    }
+
     [AvaloniaFact]
     public void NamesCannotLeadOutOfTheMediaFolder()
     {

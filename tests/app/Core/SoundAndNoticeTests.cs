@@ -1,3 +1,5 @@
+using Avalonia.Input;
+
 namespace Tenaday.Tests;
 
 public class SoundAndNoticeTests
@@ -57,5 +59,23 @@ public class SoundAndNoticeTests
         Assert.Equal(["second"], retried);
         Assert.DoesNotContain(Stage.Current.Scene.Children, screen => screen is Notice);
         Assert.Equal(["tap"], app.Audio.Played[sounds..]);
+    }
+
+    [AvaloniaTheory, InlineData("en", false, "Back"), InlineData("ar", true, "رجوع")]
+    public void ANoticesWayBackLeavesItsWorkUndoneByPointerOrByEscape(string language, bool byEscape, string label)
+    {
+        using var app = TestApp.AtHome(language: language);
+        var steps = new List<string>();
+        OfflineNoticeController.Show(() => steps.Add("first retry"), () => steps.Add("first back"));
+        OfflineNoticeController.Show(() => steps.Add("retry"), () => steps.Add("back"));
+        app.Wait(0.4);
+        Assert.Equal(label, TestApp.Label(app.Find<Button>("btnReturn")));
+        if (byEscape) app.Press(PhysicalKey.Escape);
+        else app.Tap("btnReturn");
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.4);
+
+        Assert.Equal(["back"], steps);
+        Assert.DoesNotContain(Stage.Current.Scene.Children, screen => screen is Notice);
     }
 }

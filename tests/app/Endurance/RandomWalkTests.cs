@@ -45,6 +45,31 @@ public class RandomWalkTests(ITestOutputHelper output)
         output.WriteLine($"Screens met: {string.Join(", ", seen)}");
     }
 
+    /// <summary>
+    /// A server that always fails, in each of its ways, holds the learner on no screen: each notice has its way back. A shorter
+    /// walk than the one above, from home, since no new learner gets past the registration without a server.
+    /// </summary>
+    [AvaloniaTheory, InlineData("status"), InlineData("nonsense"), InlineData("silent")]
+    public void NoWalkIsHeldByAServerThatAlwaysFails(string failure)
+    {
+        using var app = TestApp.AtHome(seed: chance.Next());
+        app.Network.Ignores = _ => failure == "silent";
+        app.Network.Answers = _ => failure == "status"
+            ? new(HttpStatusCode.InternalServerError)
+            : new(HttpStatusCode.OK) { Content = new StringContent("{\"list\": [null, 7") };
+
+        for (var step = 1; step <= Setting("WALK_STEPS", 2500) / 5; step++)
+        {
+            Step(app);
+            if (chance.Next(200) == 0) app.Clock.Jump(TimeSpan.FromHours(chance.Next(-3, 30)));
+            if (step % StepsBetweenEscapes != 0) continue;
+            FindTheWayHome(app);
+            if (chance.Next(4) == 0) app.Launch();
+        }
+        FindTheWayHome(app);
+        output.WriteLine($"Screens met: {string.Join(", ", seen)}");
+    }
+
     static int Setting(string name, int missing) => int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : missing;
 
     static List<Button> Buttons() => [.. Stage.Current.Scene.GetVisualDescendants().OfType<Button>()

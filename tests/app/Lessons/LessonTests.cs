@@ -107,6 +107,28 @@ public class LessonTests
         Assert.All(profile.userWords.list, record => Assert.Equal(0, record.r));
     }
 
+    [AvaloniaFact]
+    public void TheKeysComeToTheOutOfHeartsPanelOnAWayThatCostsNothing()
+    {
+        using var app = TestApp.InLesson(profile => (profile.gameSettings.hearts, profile.gameSettings.isFreeRefillUsed) = (1, true));
+        app.Answer(rightly: false);
+        for (var tabs = 0; app.Focused?.Name != "nextQuestionBtn"; tabs++)
+        {
+            Assert.InRange(tabs, 0, 10);
+            app.Press(PhysicalKey.Tab);
+        }
+        app.Press(PhysicalKey.Enter);
+        app.Wait(0.6);
+        Assert.Equal(("btnTv", true), (app.Focused?.Name, app.ShowsRing));
+
+        app.Press(PhysicalKey.Enter);
+        app.Wait(5.5);
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.6);
+        var settings = app.StoredProfile.gameSettings;
+        Assert.Equal((1, 500, false), (settings.hearts, settings.crystals, settings.isUnlimitedMode));
+    }
+
     [AvaloniaTheory]
     [InlineData("btnRefill", 5, 150, "5"), InlineData("btnTv", 1, 500, "1"), InlineData("btnUnlimited", 0, 500, "∞")]
     public void RunningOutOfHeartsOffersTheFreeRefillOnceAndThenEachWayOn(string way, int hearts, int crystals, string counter)

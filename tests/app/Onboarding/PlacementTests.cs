@@ -76,14 +76,36 @@ public class PlacementTests
     }
 
     [AvaloniaFact]
-    public void TheKeysMarkAnAnswerMoveOnAndEscapeRejects()
+    public void TheKeysMarkAnAnswerMoveOnAndEscapeAsksBeforeItRejects()
     {
         using var app = OnFirstCard();
         app.AnswerCardByKeys();
-        Assert.Equal(("Question 2 of 20", app.All<AnswerButton>()[0], true), (app.Text("totalQuestions"), app.Focused, app.ShowsRing));
+        var answer = app.All<AnswerButton>()[0];
+        Assert.Equal(("Question 2 of 20", answer, true), (app.Text("totalQuestions"), app.Focused, app.ShowsRing));
+
+        // The question starts on going on, and the card's minute stands still behind it.
+        app.Wait(10);
+        var left = int.Parse(app.Text("timerTxt"));
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.5);
+        Assert.Equal((true, "cancelBtn", true), (app.Shows("End the test?"), app.Focused?.Name, app.ShowsRing));
+        app.Wait(120);
+        app.Press(PhysicalKey.Enter);
+        Assert.Equal($"{left}", app.Text("timerTxt"));
+        app.Wait(5);
+        Assert.Equal(("Question 2 of 20", $"{left - 5}", answer), (app.Text("totalQuestions"), app.Text("timerTxt"), app.Focused));
 
         app.Press(PhysicalKey.Escape);
         app.Wait(0.5);
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.5);
+        Assert.Equal((false, "Question 2 of 20"), (app.Shows("End the test?"), app.Text("totalQuestions")));
+        Assert.Equal("B2", Player.Settings.levelData.level);
+
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.5);
+        Assert.Equal("Skip the test", app.Text("endTestBtn"));
+        app.Tap("endTestBtn", thenWait: 0.5);
         Assert.Equal("A1", app.StoredProfile.gameSettings.levelData.level);
         Assert.False(app.Shows<TestCard>());
     }

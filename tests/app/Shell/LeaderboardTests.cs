@@ -26,6 +26,21 @@ public class LeaderboardTests
     }
 
     [AvaloniaFact]
+    public void AServerThatFailsLetsTheLearnerGoBackHome()
+    {
+        using var app = TestApp.AtHome();
+        app.Network.Answers = _ => new(System.Net.HttpStatusCode.InternalServerError);
+        app.Tap("leaderboardSceneBtn", thenWait: 0.4);
+        app.Tap("membrane", thenWait: 0.4);
+        Assert.IsType<OfflineNoticeController>(TestApp.Front);
+
+        var requests = app.Network.Requests.Count;
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.4);
+        Assert.Equal((true, false, requests), (app.Shows("studySceneBtn"), app.Shows<LeaderboardController>(), app.Network.Requests.Count));
+    }
+
+    [AvaloniaFact]
     public void TheListEndsAfterAHundredRowsInTheServersOrder()
     {
         using var app = TestApp.AtHome();

@@ -1,3 +1,5 @@
+using Avalonia.Input;
+
 namespace Tenaday.Tests;
 
 public class ShopTests
@@ -15,6 +17,22 @@ public class ShopTests
         Assert.Equal(("5", "150"), (app.Text("heartsAmount"), app.Text("crystalAmount")));
         Assert.Equal((5, 150), (app.StoredProfile.gameSettings.hearts, app.StoredProfile.gameSettings.crystals));
         Assert.False(app.Shows("btnRefill") || app.Shows("watchAdTxt"));
+    }
+
+    [AvaloniaFact]
+    public void EnterOnComingToTheShopByTheKeysSpendsNothing()
+    {
+        using var app = HeartsTests.WithHearts(1);
+        for (var tabs = 0; app.Focused?.Name != "shopSceneBtn"; tabs++)
+        {
+            Assert.InRange(tabs, 0, 40);
+            app.Press(PhysicalKey.Tab);
+        }
+        app.Press(PhysicalKey.Enter);
+        app.Wait(0.5);
+        app.Press(PhysicalKey.Enter);
+        app.Wait(0.5);
+        Assert.Equal((1, 500), (app.StoredProfile.gameSettings.hearts, app.StoredProfile.gameSettings.crystals));
     }
 
     [AvaloniaFact]

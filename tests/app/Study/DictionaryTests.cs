@@ -79,6 +79,39 @@ public class DictionaryTests
         Assert.Equal(-1, stored.subjectDictionaryId);
     }
 
+    [AvaloniaFact]
+    public void ADownloadGivenUpKeepsANewDictionaryADraftAndStoresNoSubject()
+    {
+        using var app = TestApp.AtHome();
+        var remote = Vocabulary.list.Last(word => Vocabulary.SearchWordByAlpha(word.alien) is [_]);
+        app.Tap("exercisesSceneBtn");
+        app.Tap("btnCreateDictionary");
+        app.Tap("btnAddWords");
+        Pick(app, remote.alien, remote);
+        app.Tap("btnReturn");
+        app.Network.Answers = _ => new(System.Net.HttpStatusCode.InternalServerError);
+        app.Tap("btnSave", thenWait: 1.5);
+        Assert.IsType<OfflineNoticeController>(TestApp.Front);
+
+        // Given up, the save leads where leaving the page does, and the draft is still there to save.
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.6);
+        Assert.True(app.Shows("Save before you go?"));
+        app.Tap("cancelBtn", thenWait: 0.4);
+        Assert.Equal([remote.alien], app.Captions("wordAlien"));
+        Assert.Empty(app.StoredProfile.userDictionaries.list);
+        app.Network.Answers = _ => null;
+        app.Tap("btnSave", thenWait: 1.5);
+        Assert.Equal([remote.i], Assert.Single(app.StoredProfile.userDictionaries.list).wordIds);
+
+        OpenThirdSubject(app);
+        app.Network.IsOffline = true;
+        app.Tap("downloadCloudBtn", thenWait: 1.5);
+        app.Tap("btnReturn", thenWait: 1);
+        Assert.False(app.Shows<SubjectDictionaryController>() || app.Shows<PopupLoadingWordsController>());
+        Assert.Single(app.StoredProfile.userDictionaries.list);
+    }
+
     [AvaloniaTheory, InlineData(false), InlineData(true)]
     public void ASubjectIsDownloadedToTheEndOfTheLearnersDictionaries(bool failsHalfWay)
     {

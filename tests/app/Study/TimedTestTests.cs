@@ -45,7 +45,15 @@ public class TimedTestTests
         app.Tap("startTestBtn", thenWait: 0.5);
         app.AnswerCardByKeys();
         Assert.Equal(("Question 2 of 15", app.All<AnswerButton>()[0]), (app.Text("totalQuestions"), app.Focused));
+
+        // Escape asks first; ending there leaves the test as its close icon does.
         app.Press(PhysicalKey.Escape);
+        app.Wait(0.5);
+        Assert.Equal((true, "cancelBtn"), (app.Shows("End the test?"), app.Focused?.Name));
+        app.Press(PhysicalKey.Tab);
+        Assert.Equal(("endTestBtn", "Stop the test"), (app.Focused?.Name, app.Text("endTestBtn")));
+        app.Press(PhysicalKey.Enter);
+        app.Wait(0.5);
         Assert.IsType<PremiumTestHistoryController>(TestApp.Front);
     }
 

@@ -52,6 +52,8 @@ sealed class LessonTour : ITour
         Player.Settings.hearts = 0;
         app.Continue();
         Stop("out-of-hearts");
+        app.Press(Avalonia.Input.PhysicalKey.Tab);
+        Stop("out-of-hearts-keys");
         app.Tap("btnRefill");
         Stop("refilled");
 

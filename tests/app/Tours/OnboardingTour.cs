@@ -21,6 +21,11 @@ sealed class OnboardingTour : ITour
         app.AnswerCard(rightly: true);
         app.Wait(1);
         stop(app, "placement-card");
+        app.Press(Avalonia.Input.PhysicalKey.Escape);
+        app.Wait(0.4);
+        stop(app, "placement-end");
+        app.Press(Avalonia.Input.PhysicalKey.Escape);
+        app.Wait(0.4);
 
         var test = (Study.TestRun)TestApp.Front;
         foreach (var question in test.Data.list.Where(question => question.Id % 2 == 0)) question.Answer = question.Word;

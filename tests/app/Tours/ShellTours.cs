@@ -60,6 +60,10 @@ sealed class LeaderboardTour : ITour
             stop(app, name);
             app.Tap("homeSceneBtn");
         }
+
+        app.Network.Answers = _ => new(System.Net.HttpStatusCode.InternalServerError);
+        app.Tap("leaderboardSceneBtn", thenWait: 0.4);
+        stop(app, "leaderboard-offline");
     }
 }
 

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Avalonia.Automation.Peers;
 using Avalonia.Styling;
 
 namespace Tenaday.Tests;
@@ -48,7 +49,16 @@ public partial class TourTests
         {
             yield return $"the button {button.Name} has no accessible name";
         }
+        foreach (var peer in Peers(ControlAutomationPeer.CreatePeerForElement(Stage.Current)))
+        {
+            // A screen reader reads what has no name by its class name; only a part that is no control at all it passes over.
+            var (name, type) = (peer.GetName(), ((ControlAutomationPeer)peer).Owner.GetType().Name);
+            var isReadByClass = name == "" && peer.GetClassName() != "" && peer.GetAutomationControlType() != AutomationControlType.None;
+            if (isReadByClass || name != "" && (name == peer.GetClassName() || name == type)) yield return $"a screen reader reads the class name {type}";
+        }
     }
+
+    static IEnumerable<AutomationPeer> Peers(AutomationPeer peer) => peer.GetChildren().SelectMany(child => (AutomationPeer[])[child, .. Peers(child)]);
 
     static void Photograph(TestApp app, string folder, string stop)
     {
