@@ -74,8 +74,16 @@ public class RecordTests
         Assert.InRange(body, 200_000, WordServer.MaxBodyBytes / 2);
         Routine.Run(ServerRequests.SaveProfile(CancellationToken.None));
         app.Wait(0.5);
-        Assert.Equal(3105L, Workspace.AskServer(
-            $"SELECT json_array_length(profile, '$.userWords.list') FROM learners WHERE name = '{Player.profile.name}'"));
+        var learner = $"FROM learners WHERE name = '{Player.profile.name}'";
+        try
+        {
+            Assert.Equal(3105L, Workspace.AskServer($"SELECT json_array_length(profile, '$.userWords.list') {learner}"));
+        }
+        finally
+        {
+            // The server is shared by every test, and this learner would lead its ranking.
+            Workspace.AskServer($"DELETE {learner}");
+        }
     }
 
     /// <summary>
