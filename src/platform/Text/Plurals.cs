@@ -9,6 +9,24 @@ public enum Plural { Zero, One, Two, Few, Many, Other }
 /// </summary>
 public static class Plurals
 {
+    /// <summary>
+    /// The forms of a text that counts, by category, as its language writes them: "one: {amount} word | other: {amount} words".
+    /// A part that names no category is left out.
+    /// </summary>
+    public static Dictionary<Plural, string> FormsIn(string text)
+    {
+        var forms = new Dictionary<Plural, string>();
+        foreach (var form in text.Split('|', StringSplitOptions.TrimEntries))
+        {
+            if (form.Split(':', 2, StringSplitOptions.TrimEntries) is [var name, var words] && name.All(char.IsAsciiLetter)
+                && Enum.TryParse<Plural>(name, ignoreCase: true, out var category))
+            {
+                forms[category] = words;
+            }
+        }
+        return forms;
+    }
+
     public static Plural Of(long count, string code)
     {
         var n = Math.Abs(count);

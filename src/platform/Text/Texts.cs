@@ -42,18 +42,22 @@ public static partial class Texts
 
     /// <summary>The text with its "{name}" parameters filled in; the key itself when there is no such text.</summary>
     public static string Get(string key, params (string Name, object Value)[] parameters) =>
-        Parameter().Replace(texts.GetValueOrDefault(key, key),
-            found => Array.Find(parameters, given => given.Name == found.Groups[1].Value).Value?.ToString() ?? found.Value);
+        Fill(texts.GetValueOrDefault(key, key), parameters);
 
     /// <summary>
-    /// A number with the noun it counts: the text of the key followed by the form that the number takes in the current
-    /// language (KEY_ONE, KEY_FEW...), or else by _OTHER, with the number as its "{amount}".
+    /// A number with the noun it counts: of the key's forms (<see cref="Plurals.FormsIn"/>), the one that the number takes
+    /// in the current language, or else the "other" one, with the number as its "{amount}".
     /// </summary>
     public static string Count(string key, int amount)
     {
-        var form = $"{key}_{Plurals.Of(amount, Language).ToString().ToUpperInvariant()}";
-        return Get(texts.ContainsKey(form) ? form : key + "_OTHER", ("amount", amount));
+        var forms = Plurals.FormsIn(texts.GetValueOrDefault(key, ""));
+        return forms.TryGetValue(Plurals.Of(amount, Language), out var form) || forms.TryGetValue(Plural.Other, out form)
+            ? Fill(form, [("amount", amount)])
+            : key;
     }
+
+    static string Fill(string text, (string Name, object Value)[] parameters) => Parameter().Replace(text,
+        found => Array.Find(parameters, given => given.Name == found.Groups[1].Value).Value?.ToString() ?? found.Value);
 
     // A code comes from the learner's store, so it names a file only when it is a plain word.
     static Dictionary<string, string> Read(string code)

@@ -74,21 +74,19 @@ public partial class CourseTests
         .EnumerateFiles(Path.Combine(Workspace.Repository, "src"), "*", SearchOption.AllDirectories)
         .Where(path => path.EndsWith(".cs") || path.EndsWith(".axaml")).Select(File.ReadAllText));
 
-    /// <summary>The keys of texts that count, as "WORDS" for "WORDS_ONE", "WORDS_OTHER"...</summary>
+    /// <summary>The keys of texts that count, as "WORDS".</summary>
     static readonly HashSet<string> Counted = [.. CountedKey().Matches(Sources).Select(found => found.Groups["key"].Value)];
-
-    static string? CountedStemOf(string key) => key.LastIndexOf('_') is > 0 and var end && Counted.Contains(key[..end])
-        && Enum.TryParse<Plural>(key[(end + 1)..], ignoreCase: true, out _) ? key[..end] : null;
 
     [AvaloniaFact]
     public void EveryLanguageHasTheSameTextsWithTheSameParameters()
     {
         using var app = new TestApp().Launch();
-        // A count has as many forms as its language tells apart, and each of them has the same parameters.
-        static IEnumerable<string> Shapes(string code) => Interface(code)
-            .Select(text => string.Join(' ',
-                [CountedStemOf(text.Key) ?? text.Key, .. Parameter().Matches(text.Value).Select(found => found.Value).Order()]))
-            .Distinct().Order();
+        // A count has as many forms as its language tells apart, each with the count's parameters.
+        static IEnumerable<string> Shapes(string code) => Interface(code).Select(text =>
+        {
+            var parameters = Parameter().Matches(text.Value).Select(found => found.Value);
+            return string.Join(' ', [text.Key, .. (Counted.Contains(text.Key) ? parameters.Distinct() : parameters).Order()]);
+        }).Order();
         Assert.All(Languages.list, language => Assert.Equal(Shapes("en"), Shapes(language.code)));
     }
 
@@ -100,10 +98,15 @@ public partial class CourseTests
         Assert.Equal(["DICTIONARIES", "WORDS"], Counted.Order());
         Assert.All(Languages.list, language =>
         {
-            var taken = counts.Select(count => Plurals.Of(count, language.code).ToString().ToUpperInvariant()).ToHashSet();
+            var taken = counts.Select(count => Plurals.Of(count, language.code)).ToHashSet();
             var texts = Interface(language.code);
-            Assert.All(Counted, key => Assert.Equal(taken.Order(),
-                texts.Keys.Where(text => CountedStemOf(text) == key).Select(text => text[(key.Length + 1)..]).Order()));
+            Assert.All(Counted, key =>
+            {
+                var forms = Plurals.FormsIn(texts[key]);
+                Assert.Equal(taken.Order(), forms.Keys.Order());
+                Assert.All(forms.Values, form => Assert.Contains("{amount}", form));
+                Assert.Equal(forms.Count, texts[key].Split('|').Length);
+            });
         });
     }
 
@@ -111,11 +114,11 @@ public partial class CourseTests
     public void EveryKeyInTheSourcesHasATextAndEveryTextIsUsed()
     {
         var keys = Interface("en").Keys;
-        Assert.Empty(WholeKey().Matches(Sources).Select(found => found.Groups["key"].Value).Except(keys));
+        Assert.Empty(WholeKey().Matches(Sources).Select(found => found.Groups["key"].Value).Concat(Counted).Except(keys));
 
-        // The code completes some keys, as in "MISC_DAY_" and a weekday, or "WORDS_" and the form of a count.
+        // The code completes some keys, as in "MISC_DAY_" and a weekday.
         var stems = KeyOrStem().Matches(Sources).Select(found => found.Groups["key"].Value).ToHashSet();
-        stems.UnionWith(Counted.Select(key => key + "_"));
+        stems.UnionWith(Counted);
         Assert.DoesNotContain(stems, stem => !stem.StartsWith("TENADAY_") && !stem.StartsWith("LC_") && !keys.Any(key => key.StartsWith(stem)));
         Assert.DoesNotContain(keys, key => !stems.Any(key.StartsWith));
     }
