@@ -33,6 +33,21 @@ public sealed class VocabularyWord
     public bool IsBundled => localFile == 1;
 }
 
+public sealed class SynonymGroupList
+{
+    public SynonymGroup[] list = [];
+}
+
+/// <summary>Words that a learner could rightly take for each other, in the senses their sentences show.</summary>
+public sealed class SynonymGroup
+{
+    /// <summary>Their ids.</summary>
+    public int[] words = [];
+
+    /// <summary>Their foreign texts, in the same order, so that the file can be read.</summary>
+    public string[] alien = [];
+}
+
 public sealed class TranslationList
 {
     /// <summary>In catalogue order.</summary>

@@ -10,12 +10,16 @@ public static class Vocabulary
 
     static int[] wordsBySubtitleId = [];
 
+    // One number for each group of synonyms, from 1; 0 for a word in none.
+    static int[] synonymGroupOf = [];
+
     /// <summary>Needs the profile and the subject dictionaries.</summary>
     public static void Load()
     {
         LoadWordsFromJson();
         TranslateContent();
         SplitWordsBySubtitle();
+        GroupSynonyms();
     }
 
     /// <summary>Applies the profile's native language to the words and to the names of the subject dictionaries.</summary>
@@ -42,6 +46,10 @@ public static class Vocabulary
     /// <summary>The title id of the last subject dictionary that lists the word; 0 counts as none.</summary>
     public static int GetWordSubtitleId(int wordId) => wordsBySubtitleId[wordId];
 
+    /// <summary>Whether a learner could rightly take one word for the other, whatever their translations say.</summary>
+    public static bool AreSynonyms(VocabularyWord one, VocabularyWord other) =>
+        synonymGroupOf[one.i] != 0 && synonymGroupOf[one.i] == synonymGroupOf[other.i];
+
     /// <summary>The first words whose foreign text holds the letters, then those whose translation does. Case counts.</summary>
     public static List<VocabularyWord> SearchWordByAlpha(string alpha) =>
         [.. list.Where(word => word.alien.Contains(alpha)).Union(list.Where(word => word.native.Contains(alpha))).Take(MaxMatches)];
@@ -63,6 +71,18 @@ public static class Vocabulary
         foreach (var subject in AppDictionaries.list)
         {
             foreach (var id in subject.wordIds.Where(Has)) wordsBySubtitleId[id] = subject.titleId;
+        }
+    }
+
+    static void GroupSynonyms()
+    {
+        // A course may list none.
+        var path = Resource("course", "{0}_synonyms.json", Player.profile.alien, Words.suffix);
+        var groups = File.Exists(path) ? Json.ReadResource(path, Json.Default.SynonymGroupList).list : [];
+        synonymGroupOf = new int[list.Length];
+        foreach (var (number, group) in groups.Index())
+        {
+            foreach (var id in group.words.Where(Has)) synonymGroupOf[id] = number + 1;
         }
     }
 

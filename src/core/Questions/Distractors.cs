@@ -10,6 +10,9 @@ public static partial class Distractors
     // Latin, Arabic and East Asian commas and semicolons.
     static readonly char[] termSeparators = [',', ';', '،', '؛', '，', '、', '；'];
 
+    // What marks a term as the first or last part of a word: a hyphen, or a tilde of any width.
+    static readonly char[] affixMarks = ['-', '\u2010', '\u2011', '~', '\u301C', '\uFF5E'];
+
     static readonly StringComparer sameTerm = StringComparer.InvariantCultureIgnoreCase;
 
     /// <summary>Four answers from the learner's words, filled up from the bundled ones, whose pictures are always there.</summary>
@@ -22,26 +25,33 @@ public static partial class Distractors
         return Draw(asked, candidates.Where(word => subject == 0 || Vocabulary.GetWordSubtitleId(word.i) != subject));
     }
 
-    /// <summary>Four answers from the whole catalogue.</summary>
-    public static List<VocabularyWord> FromCatalogue(VocabularyWord asked) => Draw(asked, Vocabulary.list.InRandomOrder());
+    /// <summary>
+    /// Four answers from the catalogue's words of the asked word's level: easy words are short, and answers of every level
+    /// beside one would give the shortest away.
+    /// </summary>
+    public static List<VocabularyWord> FromLevel(VocabularyWord asked) =>
+        Draw(asked, Vocabulary.list.Where(word => word.lv == asked.lv).InRandomOrder());
 
     /// <summary>
     /// Whether two answers in a language share a term, and so could both be right: "boy, child" and "boy, young man", or "time"
     /// and "time (occasion)". An answer's terms are what stands between its commas and semicolons, less any qualifier in brackets
-    /// and, in English, the "to" of a verb, whatever the case.
+    /// and of a hyphen or tilde at either end ("morgen-", "~에"), and, in English, the "to" of a verb, whatever the case.
     /// </summary>
     public static bool ReadAlike(string one, string other, string language) => Meet(TermsOf(one, language), TermsOf(other, language));
 
-    /// <summary>The asked word at a random place among the first candidates that read like no other answer, on either side.</summary>
+    /// <summary>
+    /// The asked word at a random place among the first candidates that could not pass for another answer: not its synonym,
+    /// and not alike in text on either side.
+    /// </summary>
     static List<VocabularyWord> Draw(VocabularyWord asked, IEnumerable<VocabularyWord> candidates)
     {
-        var shown = new List<Sides> { Sides.Of(asked) };
+        var shown = new List<Answer> { Answer.Of(asked) };
         var answers = new List<VocabularyWord>();
         foreach (var word in candidates)
         {
-            var sides = Sides.Of(word);
-            if (shown.Any(sides.ReadLike)) continue;
-            shown.Add(sides);
+            var answer = Answer.Of(word);
+            if (shown.Any(answer.PassesFor)) continue;
+            shown.Add(answer);
             answers.Add(word);
             if (answers.Count == WrongAnswers) break;
         }
@@ -49,13 +59,14 @@ public static partial class Distractors
         return answers;
     }
 
-    /// <summary>The terms of a word's foreign text and of its translation.</summary>
-    readonly record struct Sides(string[] alien, string[] native)
+    /// <summary>A word with the terms of its foreign text and of its translation.</summary>
+    readonly record struct Answer(VocabularyWord word, string[] alien, string[] native)
     {
-        public static Sides Of(VocabularyWord word) =>
-            new(TermsOf(word.alien, Words.suffix), TermsOf(word.native, Player.profile.native));
+        public static Answer Of(VocabularyWord word) =>
+            new(word, TermsOf(word.alien, Words.suffix), TermsOf(word.native, Player.profile.native));
 
-        public bool ReadLike(Sides other) => Meet(alien, other.alien) || Meet(native, other.native);
+        public bool PassesFor(Answer other) =>
+            Vocabulary.AreSynonyms(word, other.word) || Meet(alien, other.alien) || Meet(native, other.native);
     }
 
     static bool Meet(string[] terms, string[] others) => terms.Any(term => others.Contains(term, sameTerm));
@@ -64,7 +75,7 @@ public static partial class Distractors
     {
         var terms = Qualifier().Replace(answer, "")
             .Split(termSeparators, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-            .Select(term => WithoutInfinitiveMarker(term, language)).ToArray();
+            .Select(term => WithoutInfinitiveMarker(term.Trim(affixMarks).Trim(), language)).Where(term => term != "").ToArray();
         // An answer that is all qualifier still reads like itself.
         return terms.Length > 0 ? terms : [answer.Trim()];
     }

@@ -12,6 +12,7 @@ namespace Tenaday.Core;
 [JsonSerializable(typeof(VocabularyWordList))]
 [JsonSerializable(typeof(TranslationList))]
 [JsonSerializable(typeof(AppDictionaryList))]
+[JsonSerializable(typeof(SynonymGroupList))]
 public sealed partial class Json : JsonSerializerContext
 {
     /// <summary>The record in a text; null when the text is empty, or (logged) is not such a record.</summary>

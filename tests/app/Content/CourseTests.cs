@@ -32,6 +32,19 @@ public partial class CourseTests
         Assert.DoesNotContain(words, word => !word.sentence.Contains($" {word.alien} ") && !word.sentence.Contains($", {word.alien},"));
     }
 
+    [Fact]
+    public void SynonymsAreWordsOfTheCatalogueInOneGroupEach()
+    {
+        var aliens = Read("course/es_vocabulary.json")["list"]!.AsArray().Select(word => (string)word!["alien"]!).ToArray();
+        var groups = Read("course/es_synonyms.json")["list"]!.AsArray().Select(group => (
+            words: group!["words"]!.AsArray().Select(id => (int)id!).ToArray(),
+            alien: group["alien"]!.AsArray().Select(text => (string)text!).ToArray())).ToList();
+        Assert.All(groups, group => Assert.Equal(group.alien, group.words.Select(id => aliens.ElementAtOrDefault(id))));
+        Assert.DoesNotContain(groups, group => group.words.Length < 2);
+        var grouped = groups.SelectMany(group => group.words).ToList();
+        Assert.Equal(grouped.Distinct(), grouped);
+    }
+
     [AvaloniaFact]
     public void EveryLevelsFirstDaysComeWithTheApp()
     {

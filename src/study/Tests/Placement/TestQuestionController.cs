@@ -12,7 +12,7 @@ sealed class TestQuestionController : TestCard
         rejectTestBtn.Text = Texts.Get("TEST_SKIP");
         (nextQuestionBtn.IsVisible, nextQuestionBtn.Opacity) = (false, 0);
         answerList.Columns = 1;
-        foreach (var (place, word) in Distractors.FromCatalogue(question.Word).Index())
+        foreach (var (place, word) in Distractors.FromLevel(question.Word).Index())
         {
             var button = new BtnWordAnswerController(place, word, word.native) { IsSilent = false };
             button.OnTap(() => MarkAnswer(button));
