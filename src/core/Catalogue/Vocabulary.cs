@@ -10,8 +10,8 @@ public static class Vocabulary
 
     static int[] wordsBySubtitleId = [];
 
-    // One number for each group of synonyms, from 1; 0 for a word in none.
-    static int[] synonymGroupOf = [];
+    // Each pair of synonyms, the lower id first. A word with two senses may belong to two groups.
+    static HashSet<(int, int)> synonyms = [];
 
     /// <summary>Needs the profile and the subject dictionaries.</summary>
     public static void Load()
@@ -48,7 +48,7 @@ public static class Vocabulary
 
     /// <summary>Whether a learner could rightly take one word for the other, whatever their translations say.</summary>
     public static bool AreSynonyms(VocabularyWord one, VocabularyWord other) =>
-        synonymGroupOf[one.i] != 0 && synonymGroupOf[one.i] == synonymGroupOf[other.i];
+        synonyms.Contains((Math.Min(one.i, other.i), Math.Max(one.i, other.i)));
 
     /// <summary>The first words whose foreign text holds the letters, then those whose translation does. Case counts.</summary>
     public static List<VocabularyWord> SearchWordByAlpha(string alpha) =>
@@ -79,12 +79,10 @@ public static class Vocabulary
         // A course may list none.
         var path = Resource("course", "{0}_synonyms.json", Player.profile.alien, Words.suffix);
         var groups = File.Exists(path) ? Json.ReadResource(path, Json.Default.SynonymGroupList).list : [];
-        synonymGroupOf = new int[list.Length];
-        foreach (var (number, group) in groups.Index())
-        {
-            foreach (var id in group.words.Where(Has)) synonymGroupOf[id] = number + 1;
-        }
+        synonyms = [.. groups.Select(group => group.words.Where(Has).Order().ToArray()).SelectMany(PairsOf)];
     }
+
+    static IEnumerable<(int, int)> PairsOf(int[] ids) => ids.SelectMany((one, place) => ids.Skip(place + 1).Select(other => (one, other)));
 
     // A stored profile may name a language that this build does not have.
     static string Resource(string folder, string pattern, string code, string fallback)

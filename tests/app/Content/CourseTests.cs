@@ -33,16 +33,14 @@ public partial class CourseTests
     }
 
     [Fact]
-    public void SynonymsAreWordsOfTheCatalogueInOneGroupEach()
+    public void SynonymsAreWordsOfTheCatalogue()
     {
         var aliens = Read("course/es_vocabulary.json")["list"]!.AsArray().Select(word => (string)word!["alien"]!).ToArray();
         var groups = Read("course/es_synonyms.json")["list"]!.AsArray().Select(group => (
             words: group!["words"]!.AsArray().Select(id => (int)id!).ToArray(),
             alien: group["alien"]!.AsArray().Select(text => (string)text!).ToArray())).ToList();
         Assert.All(groups, group => Assert.Equal(group.alien, group.words.Select(id => aliens.ElementAtOrDefault(id))));
-        Assert.DoesNotContain(groups, group => group.words.Length < 2);
-        var grouped = groups.SelectMany(group => group.words).ToList();
-        Assert.Equal(grouped.Distinct(), grouped);
+        Assert.DoesNotContain(groups, group => group.words.Length < 2 || group.words.Distinct().Count() < group.words.Length);
     }
 
     [AvaloniaFact]
