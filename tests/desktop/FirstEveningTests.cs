@@ -44,16 +44,23 @@ public class FirstEveningTests : Installation
     {
         while (true)
         {
-            // Two screens are on view while one slides away.
-            var view = await Desktop.Until("lesson step", view => view.Exists(seen => seen.Id == "lessonPoints")
-                || view.Count(seen => seen.Id is "nextQuestionBtn" or "hintBtn") == 1 && !view.Exists(seen => seen.Id == "startInstantlyBtn") ? view : null);
-            string? Text(string id) => view.Find(seen => seen.Id == id)?.Text;
-            if (Text("lessonPoints") is not null) return;
+            var step = await Desktop.Find("lesson step", view =>
+            {
+                string? Text(string id) => view.Find(seen => seen.Id == id)?.Text;
+                if (view.Find(seen => seen.Id == "lessonPoints") is { } results) return results;
+                // Two screens are on view while one slides away.
+                if (view.Count(seen => seen.Id is "nextQuestionBtn" or "hintBtn") != 1 || view.Exists(seen => seen.Id == "startInstantlyBtn"))
+                {
+                    return null;
+                }
 
-            var answers = Text("nextQuestionBtn") is { } next ? [next]
-                : Text("questionWordNative") is { } native ? course.Where(word => word.Native == native).Select(word => word.Alien)
-                : course.Where(word => word.Alien == Text("questionWordAlien")).Select(word => word.Native);
-            await Desktop.Tap(view.First(seen => seen.IsButton && answers.Contains(seen.Text)));
+                var answers = Text("nextQuestionBtn") is { } next ? [next]
+                    : Text("questionWordNative") is { } native ? course.Where(word => word.Native == native).Select(word => word.Alien)
+                    : course.Where(word => word.Alien == Text("questionWordAlien")).Select(word => word.Native);
+                return view.Find(seen => seen.IsButton && seen.IsEnabled && answers.Contains(seen.Text));
+            });
+            if (step.Id == "lessonPoints") return;
+            await Desktop.Tap(step);
             await Task.Delay(150);
         }
     }

@@ -47,12 +47,16 @@ sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>Waits for a control, by its name or its text, to be on view and to stand still.</summary>
-    public Task<Seen> Find(string idOrText)
+    public Task<Seen> Find(string idOrText) => Find(idOrText, view => view
+        .Where(seen => seen.IsEnabled && (seen.Id == idOrText || seen.Text == idOrText)).OrderBy(seen => seen.IsButton).LastOrDefault());
+
+    /// <summary>Waits for <paramref name="pick"/> to find a control on view, the same and in the same place twice in a row.</summary>
+    public Task<Seen> Find(string what, Func<List<Seen>, Seen?> pick)
     {
         Seen? before = null;
-        return Until(idOrText, view =>
+        return Until(what, view =>
         {
-            var now = view.Where(seen => seen.IsEnabled && (seen.Id == idOrText || seen.Text == idOrText)).OrderBy(seen => seen.IsButton).LastOrDefault();
+            var now = pick(view);
             (var stoodStill, before) = (now == before, now);
             return stoodStill ? now : null;
         });

@@ -12,7 +12,8 @@ public sealed class StatsWindow
     StatsWindow(int length, Func<DateTime, int, DateTime> shift, Func<DateTime, string> format, Func<DateTime, string> name) =>
         (Length, this.shift, this.format, this.name) = (length, shift, format, name);
 
-    public static StatsWindow Days { get; } = new(7, (day, by) => day.AddDays(by), Dates.Day, WeekdayName);
+    public static StatsWindow Days { get; } =
+        new(7, (day, by) => day.AddDays(by), Dates.Day, day => Name("MISC_DAY_", day, "ddd"));
 
     public static StatsWindow Months { get; } =
         new(12, (day, by) => day.AddMonths(by), Dates.Month, day => Name("MISC_MONTH_", day, "MMM"));
@@ -21,8 +22,6 @@ public sealed class StatsWindow
 
     /// <summary>The short name of each row's weekday or month, in the interface language.</summary>
     public IReadOnlyList<string> Labels => [.. Moments().Select(name)];
-
-    public static string WeekdayName(DateTime day) => Name("MISC_DAY_", day, "ddd");
 
     /// <summary>Moves the profile's five windows to today.</summary>
     public static void RedateAll(Profile profile)

@@ -44,17 +44,19 @@ public partial class HomeController : Screen
         ("en", 2 or 22) => "nd",
         ("en", 3 or 23) => "rd",
         ("en", _) => "th",
-        ("ru", _) => "-е",
         _ => "",
     };
 
+    /// <summary>The weekday, day and month in the order and forms that the interface language gives them.</summary>
     void SetUserDate()
     {
         var today = Words.Now();
         // May's short name has taken its plain key.
         var month = today.Month == 5 ? "MISC_MONTH_MAY_FULL"
             : "MISC_MONTH_" + today.ToString("MMMM", CultureInfo.InvariantCulture).ToUpperInvariant();
-        userDate.Text = $"{StatsWindow.WeekdayName(today)}, {Texts.Get(month)} {today.Day}{DayEnding(today.Day)}";
+        userDate.Text = Texts.Get("MISC_DATE_LINE",
+            ("weekday", Texts.Get("MISC_DATE_" + today.ToString("ddd", CultureInfo.InvariantCulture).ToUpperInvariant())),
+            ("day", $"{today.Day}{DayEnding(today.Day)}"), ("month", Texts.Get(month)));
     }
 
     void ShowMistakeButton()

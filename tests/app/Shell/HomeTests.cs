@@ -7,19 +7,39 @@ namespace Tenaday.Tests;
 
 public class HomeTests
 {
-    [AvaloniaTheory]
-    [InlineData("en", "1st", "2nd", "3rd", "4th", "11th", "12th", "13th", "21st", "22nd", "23rd", "31st")]
-    [InlineData("ru", "1-е", "23-е")]
-    [InlineData("de", "1", "23")]
-    public void TheDayTakesItsLanguagesEnding(string language, params string[] days)
+    [AvaloniaFact]
+    public void AnEnglishDayIsAnOrdinal()
     {
-        using var app = TestApp.AtHome(language: language);
-        foreach (var day in days)
+        using var app = TestApp.AtHome();
+        foreach (var day in (string[])["1st", "2nd", "3rd", "4th", "11th", "12th", "13th", "21st", "22nd", "23rd", "31st"])
         {
             app.Clock.JumpTo(new DateTime(2025, 5, int.Parse([.. day.TakeWhile(char.IsDigit)])));
             app.Tap("shopSceneBtn");
             app.Tap("homeSceneBtn");
-            Assert.EndsWith($", {Texts.Get("MISC_MONTH_MAY_FULL")} {day}", app.Text("userDate"));
+            Assert.EndsWith($", May {day}", app.Text("userDate"));
+        }
+    }
+
+    [AvaloniaTheory]
+    [InlineData("en", "Sun, January 3rd", "Wed, May 21st")]
+    [InlineData("de", "So., 3. Januar", "Mi., 21. Mai")]
+    [InlineData("ru", "Вс, 3 января", "Ср, 21 мая")]
+    [InlineData("pl", "niedz., 3 stycznia", "śr., 21 maja")]
+    [InlineData("cz", "Ne 3. ledna", "St 21. května")]
+    [InlineData("fr", "dim. 3 janvier", "mer. 21 mai")]
+    [InlineData("ar", "الأحد، 3 يناير", "الأربعاء، 21 مايو")]
+    [InlineData("ja", "1月3日(日)", "5月21日(水)")]
+    [InlineData("zhcn", "1月3日周日", "5月21日周三")]
+    [InlineData("ko", "1월 3일 (일)", "5월 21일 (수)")]
+    public void TheDateLineIsWrittenAsItsLanguageWritesADate(string language, string sunday, string wednesday)
+    {
+        using var app = TestApp.AtHome(language: language);
+        foreach (var (day, line) in ((DateTime Day, string Line)[])[(new(2027, 1, 3), sunday), (new(2025, 5, 21), wednesday)])
+        {
+            app.Clock.JumpTo(day);
+            app.Tap("shopSceneBtn");
+            app.Tap("homeSceneBtn");
+            Assert.Equal(line, app.Text("userDate"));
         }
     }
 
