@@ -44,8 +44,13 @@ public class LearnerTests : ServerTest
     [InlineData("\u202Egnp.exe\u202C Ana", "gnp.exe Ana")]
     [InlineData("\u202AAna\u202B \u202Dعلي\u2066 \u2067Ben\u2068\u2069", "Ana علي Ben")]
     [InlineData("می\u200Cخواهم क्\u200Dष e\u0301 \u200Fשרה\u200E \u061C", "می\u200Cخواهم क्\u200Dष e\u0301 \u200Fשרה\u200E \u061C")]
-    [InlineData("\0\u202E\u2069", "")]
-    public async Task A_name_is_stored_without_control_characters_or_turns_of_direction(string name, string stored)
+    [InlineData("Ana\u2028Ben\u2029 Cal\u2029", "AnaBen Cal")]
+    [InlineData("\uFEFFAna\uFFF9Ben\uFFFAbin\uFFFB", "AnaBenbin")]
+    [InlineData("Ana 🏴\U000E0067\U000E0062\U000E0065\U000E006E\U000E0067\U000E007F \U000E0001\U000E0041", "Ana 🏴 ")]
+    [InlineData("\0\u202E\u2069", "Player")]
+    [InlineData("\u2028\uFEFF\U000E0020", "Player")]
+    [InlineData("", "Player")]
+    public async Task A_name_is_stored_without_what_would_blank_its_row_or_turn_the_rows_after_it(string name, string stored)
     {
         var id = await Post("shortRegister", "ana", name: name);
         await Post("saveProfile", "ben", name: name);
