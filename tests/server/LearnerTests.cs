@@ -141,6 +141,27 @@ public class LearnerTests : ServerTest
     }
 
     [Fact]
+    public async Task A_report_that_repeats_one_of_the_last_day_is_stored_once_and_answered_as_any()
+    {
+        string[] reports =
+        [
+            "translation&playerId=7&wordId=2", "translation&playerId=7&wordId=2", "translation&playerId=8&wordId=2",
+            "translation&playerId=7&wordId=1", "image&playerId=7&wordId=2", "other&playerId=7&wordId=2&other=a",
+            "other&playerId=7&wordId=2&other=a", "other&playerId=7&wordId=2&other=b",
+        ];
+        foreach (var report in reports)
+            Assert.Equal("OK", Encoding.UTF8.GetString(await Get($"/words.php?report={report}&language=es")));
+        Rows("UPDATE reports SET received = datetime(received, '-1 day', '-1 second') WHERE id = 1");
+        await Get($"/words.php?report={reports[0]}&language=es");
+        await Get($"/words.php?report={reports[0]}&language=es");
+
+        Assert.Equal(
+            ["7|2|translation|", "8|2|translation|", "7|1|translation|", "7|2|image|", "7|2|other|a", "7|2|other|b",
+                "7|2|translation|"],
+            Rows("SELECT learner_id, word_id, kind, text FROM reports ORDER BY id"));
+    }
+
+    [Fact]
     public async Task A_damaged_database_is_a_logged_server_error_and_is_left_as_it_is()
     {
         var (path, damage) = (Path.Combine(DataDir, "server.db"), new string('x', 4096));
