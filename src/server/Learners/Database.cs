@@ -37,6 +37,9 @@ sealed class Database(string path) : IDisposable
         [course, learner.SecretHash, learner.Name, learner.Xp, learner.Streak, learner.Crowns, learner.Profile],
         (row, _) => row.GetInt32(0))[0];
 
+    public bool HasLearner(string course, byte[] secretHash) =>
+        Run("SELECT 1 FROM learners WHERE course = ?1 AND secret_hash = ?2", [course, secretHash], (_, _) => 0) is [_];
+
     /// <summary>The learners with the most XP; among equals, the one who registered first.</summary>
     public List<Leader> Leaders(string course, int count) => Run(
         "SELECT id, name, xp, streak, crowns FROM learners WHERE course = ?1 ORDER BY xp DESC, id LIMIT ?2",
