@@ -31,10 +31,11 @@ public sealed class WordServer : IAsyncDisposable
     internal const int MaxSmallBodyBytes = 16 << 10;
 
     /// <summary>
-    /// The slowest link that a learner really uploads over, about a weak mobile connection's: a body that comes more slowly
-    /// is answered 408, so that it holds its turn only for as long as it needs at this speed. The grace covers the start.
+    /// The slowest link that a learner uploads over, 200 kbit/s, below a weak mobile connection's: a body that comes more
+    /// slowly on average is answered 408, so that it holds its turn only for as long as it needs at this speed. The grace
+    /// lets a connection get going.
     /// </summary>
-    internal static readonly MinDataRate SlowestLink = new(bytesPerSecond: 50_000, gracePeriod: TimeSpan.FromSeconds(2));
+    internal static readonly MinDataRate SlowestLink = new(bytesPerSecond: 25_000, gracePeriod: TimeSpan.FromSeconds(3));
 
     /// <summary>A learner's message travels in the query, at up to nine bytes a letter.</summary>
     internal const int MaxRequestLineBytes = 64 << 10;
