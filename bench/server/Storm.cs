@@ -26,7 +26,10 @@ static class Storm
         {
             var address = (await server.StandardOutput.ReadLineAsync())?.Replace("Listening on ", "")
                 ?? throw new InvalidOperationException($"{program} did not start");
-            using var uploads = new HttpClient { BaseAddress = new Uri(address) };
+            // Each upload from an address of its own, as learners on networks of their own, who take turns together.
+            var connections = 0;
+            using var uploads = Loopback.Client(
+                new Uri(address), () => Loopback.Address(0x00_01_00 + Interlocked.Increment(ref connections)));
             using var reads = new HttpClient { BaseAddress = new Uri(address) };
             var bodies = Enumerable.Range(0, Uploads).Select(i => Body(i, bodyBytes)).ToArray();
 
@@ -59,6 +62,8 @@ static class Storm
             Console.WriteLine($"  {readTimes.Count} leaderboard reads meanwhile, {readFailures} of them failed: median "
                 + $"{readTimes[readTimes.Count / 2]:F1} ms, 99th percentile {readTimes[(readTimes.Count * 99 + 99) / 100 - 1]:F1} ms, "
                 + $"slowest {readTimes[^1]:F1} ms");
+
+            await Dribbles.Run(new Uri(address), Body(Uploads + 1, bodyBytes), Body(Uploads + 2, WordServer.LargestProfileBytes));
             return peak.Rss < MemoryTargetBytes && statuses.All(status => status == 200) && readFailures == 0;
         }
         finally
@@ -69,7 +74,7 @@ static class Storm
         }
     }
 
-    static ByteArrayContent Form(byte[] body) =>
+    public static ByteArrayContent Form(byte[] body) =>
         new(body) { Headers = { ContentType = new("application/x-www-form-urlencoded") } };
 
     /// <summary>An upload of exactly the given size: a profile whose words fill it, escaped as the app escapes it.</summary>

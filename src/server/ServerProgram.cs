@@ -24,7 +24,7 @@ static class ServerProgram
             var line = CommandLine.Parse(args);
             if (line.Help) Console.WriteLine(CommandLine.Usage);
             else if (line.BundleDir is { } content) Console.WriteLine($"Bundled {await Bundle.Write(content, Course)} words");
-            else await Serve(new ServerOptions(line.Urls, line.DataDir, ContentDir, Course));
+            else await Serve(new ServerOptions(line.Urls, line.DataDir, ContentDir, Course, line.KnownProxies));
             return 0;
         }
         catch (FormatException error)
@@ -46,7 +46,7 @@ static class ServerProgram
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
-        await using var server = await WordServer.StartAsync(options, Complain);
+        await using var server = await WordServer.StartAsync(options, Complain, UploadLimits.Default, ClientLimits.Default);
         server.Prepare();
         if (WordServer.MissingPackages() is [_, ..] missing) Complain($"to make new media, install {string.Join(' ', missing)}");
         Console.WriteLine($"Listening on {server.Address}");

@@ -24,6 +24,19 @@ public sealed class WordServer : IAsyncDisposable
     /// <summary>Twice that, for the profile to grow; a larger body is refused.</summary>
     internal const int MaxBodyBytes = 2 * LargestProfileBytes;
 
+    /// <summary>
+    /// A new learner's registration, about 4.4 kB, with room for the profile to grow. A body this small is read at once,
+    /// without waiting for a turn, and a registration is no larger.
+    /// </summary>
+    internal const int MaxSmallBodyBytes = 16 << 10;
+
+    /// <summary>
+    /// The slowest link that a learner uploads over, 200 kbit/s, below a weak mobile connection's: a body that comes more
+    /// slowly on average is answered 408, so that it holds its turn only for as long as it needs at this speed. The grace
+    /// lets a connection get going.
+    /// </summary>
+    internal static readonly MinDataRate SlowestLink = new(bytesPerSecond: 25_000, gracePeriod: TimeSpan.FromSeconds(3));
+
     /// <summary>A learner's message travels in the query, at up to nine bytes a letter.</summary>
     internal const int MaxRequestLineBytes = 64 << 10;
 
@@ -38,44 +51,46 @@ public sealed class WordServer : IAsyncDisposable
     readonly KestrelServer kestrel = NewKestrel();
     readonly Database database;
     readonly Catalogue catalogue;
-    readonly ConcurrencyLimiter uploads;
+    readonly Limits limits;
 
-    WordServer(Database database, Catalogue catalogue, ConcurrencyLimiter uploads) =>
-        (this.database, this.catalogue, this.uploads) = (database, catalogue, uploads);
+    WordServer(Database database, Catalogue catalogue, Limits limits) =>
+        (this.database, this.catalogue, this.limits) = (database, catalogue, limits);
 
     /// <summary>The base address, with the port that was given or picked and no trailing slash.</summary>
     public string Address { get; private set; } = "";
 
     /// <summary>The uploads being read and those waiting for their turn.</summary>
-    internal RateLimiterStatistics Uploads => uploads.GetStatistics()!;
+    internal RateLimiterStatistics Uploads => limits.Turns;
 
     /// <summary>The Debian packages to install before pictures and sounds can be made.</summary>
     public static IReadOnlyList<string> MissingPackages() =>
         [.. new[] { Speech.MissingPackage(), Fonts.MissingPackage() }.OfType<string>()];
 
+    /// <summary>
+    /// Starts a server for one machine, such as the app's own: every client has the same address there, so nothing limits how
+    /// many learners, reports and messages one adds. The program tenaday-server, which faces strangers, limits them.
+    /// </summary>
     /// <param name="log">Gets a line for each failure, from any thread.</param>
-    /// <exception cref="FormatException">An address is not one to listen on.</exception>
+    /// <exception cref="FormatException">An address is not one to listen on, or a proxy's is not an IP address.</exception>
     /// <exception cref="IOException">An address is taken.</exception>
     public static Task<WordServer> StartAsync(ServerOptions options, Action<string>? log = null) =>
-        StartAsync(options, log, UploadLimits.Default);
+        StartAsync(options, log, UploadLimits.Default, ClientLimits.None);
 
-    internal static async Task<WordServer> StartAsync(ServerOptions options, Action<string>? log, UploadLimits limits)
+    internal static async Task<WordServer> StartAsync(
+        ServerOptions options, Action<string>? log, UploadLimits uploadLimits, ClientLimits clientLimits)
     {
         log ??= _ => { };
         var urls = ListenAddress.ParseAll(options.Urls);
+        var proxies = new KnownProxies(options.KnownProxies);
         var catalogue = new Catalogue(options.ContentDir, options.Course);
         var database = new Database(Path.Combine(options.DataDir, "server.db"));
-        var uploads = new ConcurrencyLimiter(new()
-        {
-            PermitLimit = limits.AtOnce,
-            QueueLimit = limits.Waiting,
-            QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
-        });
-        var script = new WordsScript(database, catalogue, uploads);
+        var limits = new Limits(uploadLimits, clientLimits);
+        var script = new WordsScript(database, catalogue, limits);
         var media = new MediaFolder(Path.Combine(options.DataDir, "media"), catalogue, log);
-        var site = new Site(request => request.Path == "/words.php" ? script.Answer(request) : media.Answer(request), log);
+        var site = new Site(
+            request => request.Path == "/words.php" ? script.Answer(request) : media.Answer(request), log, proxies);
 
-        var server = new WordServer(database, catalogue, uploads);
+        var server = new WordServer(database, catalogue, limits);
         try
         {
             var addresses = server.kestrel.Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
@@ -98,7 +113,7 @@ public sealed class WordServer : IAsyncDisposable
         using var grace = new CancellationTokenSource(StopGrace);
         await Task.Run(() => kestrel.StopAsync(grace.Token)).ConfigureAwait(false);
         database.Dispose();
-        uploads.Dispose();
+        limits.Dispose();
     }
 
     /// <summary>Opens now what would wait for the first request, so that a wrong folder shows at once.</summary>
@@ -115,20 +130,16 @@ public sealed class WordServer : IAsyncDisposable
             AddServerHeader = false,
             // The form's reader holds bodies to their limit, with and without a length: Kestrel's own count of a body in
             // chunks goes over before the body does.
-            Limits = { MaxRequestBodySize = null, MaxRequestLineSize = MaxRequestLineBytes, MaxRequestBufferSize = MaxUnreadBytes },
+            Limits =
+            {
+                MaxRequestBodySize = null,
+                MaxRequestLineSize = MaxRequestLineBytes,
+                MaxRequestBufferSize = MaxUnreadBytes,
+                MinRequestBodyDataRate = SlowestLink,
+            },
         };
         var transport = new SocketTransportOptions { MaxReadBufferSize = MaxUnreadBytes };
         var sockets = new SocketTransportFactory(Options.Create(transport), NullLoggerFactory.Instance);
         return new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
     }
-}
-
-/// <summary>How many uploads are read at once, and how many more may wait for their turn before the next is turned away.</summary>
-/// <remarks>
-/// Only uploads wait: they bring a profile each, while the other requests are small and come with no body. Saves take
-/// their turns at the database anyway, so a few at once keep it busy.
-/// </remarks>
-sealed record UploadLimits(int AtOnce, int Waiting)
-{
-    public static UploadLimits Default { get; } = new(AtOnce: 4, Waiting: 256);
 }

@@ -50,14 +50,17 @@ public class BadRequestTests : ServerTest
     public Task A_bad_body_is_refused(int status, string body, string type = Form) =>
         AssertRefused(status, HttpMethod.Post, "/words.php", new StringContent(body, null, type));
 
+    // A registration is a new learner's small profile; a learner who moves from another server registers with a save.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task A_body_over_the_limit_is_refused_and_one_at_it_is_taken(bool inChunks)
+    [InlineData("shortRegister", WordServer.MaxSmallBodyBytes, false)]
+    [InlineData("shortRegister", WordServer.MaxSmallBodyBytes, true)]
+    [InlineData("saveProfile", WordServer.MaxBodyBytes, false)]
+    [InlineData("saveProfile", WordServer.MaxBodyBytes, true)]
+    public async Task A_body_over_its_limit_is_refused_and_one_at_it_is_taken(string op, int limit, bool inChunks)
     {
-        await AssertRefused(413, HttpMethod.Post, "/words.php", Upload(WordServer.MaxBodyBytes + 1, inChunks));
+        await AssertRefused(413, HttpMethod.Post, "/words.php", Upload(op, limit + 1, inChunks));
 
-        using var answer = await Send(HttpMethod.Post, "/words.php", Upload(WordServer.MaxBodyBytes, inChunks));
+        using var answer = await Send(HttpMethod.Post, "/words.php", Upload(op, limit, inChunks));
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
     }
 
@@ -66,10 +69,11 @@ public class BadRequestTests : ServerTest
     [InlineData("/pics/0.jpg")]
     public Task Another_method_is_refused(string path) => AssertRefused(405, HttpMethod.Delete, path);
 
-    /// <summary>A registration of exactly this many bytes, sent with its length or in chunks of unknown length.</summary>
-    static HttpContent Upload(int bytes, bool inChunks)
+    /// <summary>An upload of exactly this many bytes, sent with its length or in chunks of unknown length.</summary>
+    static HttpContent Upload(string op, int bytes, bool inChunks)
     {
-        var body = Encoding.ASCII.GetBytes((Register + Uri.EscapeDataString("""{"email":"a"}""")).PadRight(bytes, '+'));
+        var form = $"op={op}&language=es&data={Uri.EscapeDataString("""{"email":"a"}""")}";
+        var body = Encoding.ASCII.GetBytes(form.PadRight(bytes, '+'));
         HttpContent content = inChunks ? new StreamContent(new Unmeasured(body)) : new ByteArrayContent(body);
         content.Headers.ContentType = new(Form);
         return content;

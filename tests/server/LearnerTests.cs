@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Tenaday.Server.Tests;
 
@@ -44,8 +43,13 @@ public class LearnerTests : ServerTest
     [InlineData("\u202Egnp.exe\u202C Ana", "gnp.exe Ana")]
     [InlineData("\u202AAna\u202B \u202Dعلي\u2066 \u2067Ben\u2068\u2069", "Ana علي Ben")]
     [InlineData("می\u200Cخواهم क्\u200Dष e\u0301 \u200Fשרה\u200E \u061C", "می\u200Cخواهم क्\u200Dष e\u0301 \u200Fשרה\u200E \u061C")]
-    [InlineData("\0\u202E\u2069", "")]
-    public async Task A_name_is_stored_without_control_characters_or_turns_of_direction(string name, string stored)
+    [InlineData("Ana\u2028Ben\u2029 Cal\u2029", "AnaBen Cal")]
+    [InlineData("\uFEFFAna\uFFF9Ben\uFFFAbin\uFFFB", "AnaBenbin")]
+    [InlineData("Ana 🏴\U000E0067\U000E0062\U000E0065\U000E006E\U000E0067\U000E007F \U000E0001\U000E0041", "Ana 🏴 ")]
+    [InlineData("\0\u202E\u2069", "Player")]
+    [InlineData("\u2028\uFEFF\U000E0020", "Player")]
+    [InlineData("", "Player")]
+    public async Task A_name_is_stored_without_what_would_blank_its_row_or_turn_the_rows_after_it(string name, string stored)
     {
         var id = await Post("shortRegister", "ana", name: name);
         await Post("saveProfile", "ben", name: name);
@@ -55,28 +59,32 @@ public class LearnerTests : ServerTest
     }
 
     [Fact]
-    public async Task An_upload_beyond_those_being_read_waits_its_turn_and_one_more_is_turned_away_while_reads_go_on()
+    public async Task An_upload_beyond_those_being_read_waits_its_turn_and_one_more_is_turned_away_while_others_go_on()
     {
-        await Restart(limits: new(AtOnce: 1, Waiting: 1));
-        var held = new HeldBody(Profile("shortRegister", "ana"));
-        var first = Send(HttpMethod.Post, "/words.php", held);
+        await Restart(uploads: new(AtOnce: 1, Waiting: 1));
+        var held = new HeldBody(Profile("saveProfile", "ana", size: Large));
+        var first = Send(HttpMethod.Post, "/words.php", held, from: "127.0.0.2");
         await Until(() => Server.Uploads.CurrentAvailablePermits == 0);
-        var second = Send(HttpMethod.Post, "/words.php", Profile("shortRegister", "ben"));
+        var second = Send(HttpMethod.Post, "/words.php", Profile("saveProfile", "ben", size: Large), from: "127.0.0.3");
         await Until(() => Server.Uploads.CurrentQueuedCount == 1);
 
-        using var third = await Send(HttpMethod.Post, "/words.php", Profile("shortRegister", "cal"));
+        using var third = await Send(
+            HttpMethod.Post, "/words.php", Profile("saveProfile", "cal", size: Large), from: "127.0.0.4");
         Assert.Equal(HttpStatusCode.ServiceUnavailable, third.StatusCode);
-        Assert.Empty(await Leaders("es"));
+        // A registration is small, and waits for no turn.
+        await Post("shortRegister", "dan", name: "Dan");
+        Assert.Equal(["Dan"], (await Leaders("es")).Select(row => (string?)row!["name"]));
 
         held.Release();
         Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK], (await Task.WhenAll(first, second)).Select(answer => answer.StatusCode));
-        Assert.Equal(2, (await Leaders("es")).Count);
+        Assert.Equal(3, (await Leaders("es")).Count);
         Assert.Equal(1, Server.Uploads.CurrentAvailablePermits);
     }
 
     [Fact]
     public async Task The_leaderboard_is_the_courses_top_hundred_with_the_earlier_of_equals_first()
     {
+        await Restart(clientLimits: ClientLimits.Default with { Registrations = 105 });
         Assert.Empty(await Leaders("es"));
         var ids = new List<int>();
         for (var i = 0; i < 104; i++) ids.Add(await Post("shortRegister", $"secret{i}", xp: i / 2));
@@ -136,6 +144,27 @@ public class LearnerTests : ServerTest
     }
 
     [Fact]
+    public async Task A_report_that_repeats_one_of_the_last_day_is_stored_once_and_answered_as_any()
+    {
+        string[] reports =
+        [
+            "translation&playerId=7&wordId=2", "translation&playerId=7&wordId=2", "translation&playerId=8&wordId=2",
+            "translation&playerId=7&wordId=1", "image&playerId=7&wordId=2", "other&playerId=7&wordId=2&other=a",
+            "other&playerId=7&wordId=2&other=a", "other&playerId=7&wordId=2&other=b",
+        ];
+        foreach (var report in reports)
+            Assert.Equal("OK", Encoding.UTF8.GetString(await Get($"/words.php?report={report}&language=es")));
+        Rows("UPDATE reports SET received = datetime(received, '-1 day', '-1 second') WHERE id = 1");
+        await Get($"/words.php?report={reports[0]}&language=es");
+        await Get($"/words.php?report={reports[0]}&language=es");
+
+        Assert.Equal(
+            ["7|2|translation|", "8|2|translation|", "7|1|translation|", "7|2|image|", "7|2|other|a", "7|2|other|b",
+                "7|2|translation|"],
+            Rows("SELECT learner_id, word_id, kind, text FROM reports ORDER BY id"));
+    }
+
+    [Fact]
     public async Task A_damaged_database_is_a_logged_server_error_and_is_left_as_it_is()
     {
         var (path, damage) = (Path.Combine(DataDir, "server.db"), new string('x', 4096));
@@ -148,29 +177,6 @@ public class LearnerTests : ServerTest
         Assert.Equal(damage, File.ReadAllText(path));
     }
 
-    async Task<int> Post(string op, string email, int id = 0, string name = "Player", int xp = 0, string course = "es")
-    {
-        using var answer = await Send(HttpMethod.Post, "/words.php", Profile(op, email, id, name, xp, course));
-        return int.Parse(await answer.EnsureSuccessStatusCode().Content.ReadAsStringAsync(Cancel));
-    }
-
-    static FormUrlEncodedContent Profile(string op, string email, int id = 0, string name = "Player", int xp = 0, string course = "es")
-    {
-        var profile = new { id, email, name, streak = 3, xp, gameSettings = new { crowns = 4 }, friendList = new[] { 5, 8 } };
-        return new([new("op", op), new("language", course), new("data", JsonSerializer.Serialize(profile))]);
-    }
-
-    static async Task Until(Func<bool> condition)
-    {
-        for (var waited = 0; !condition(); waited += 10)
-        {
-            Assert.True(waited < 10_000, "The server did not come to that state");
-            await Task.Delay(10, Cancel);
-        }
-    }
-
-    async Task<JsonArray> Leaders(string course) =>
-        JsonNode.Parse(await Get($"/words.php?op=leaderlist&language={course}"))!["list"]!.AsArray();
 }
 
 /// <summary>Sends the first half of a body, and the rest once released.</summary>

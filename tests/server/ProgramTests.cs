@@ -10,6 +10,7 @@ public class ProgramTests : ServerTest
     [InlineData(2, "--urls needs a value", "--urls")]
     [InlineData(2, "'http://locahost:80' is not", "--urls=http://locahost:80")]
     [InlineData(2, "'127.0.0.1:80' is not", "--urls", "127.0.0.1:80")]
+    [InlineData(2, "'10.0.0.300' is not", "--known-proxy", "10.0.0.300")]
     [InlineData(1, "/dev/null", "--urls", "http://127.0.0.1:0", "--data-dir", "/dev/null/data")]
     [InlineData(1, "_vocabulary.json", "--bundle", "nowhere")]
     public async Task A_mistake_gets_one_line_and_an_exit_code(int code, string complaint, params string[] args)
@@ -52,6 +53,32 @@ public class ProgramTests : ServerTest
         Assert.EndsWith("install espeak-ng fonts-noto-color-emoji", await program.StandardError.ReadLineAsync(Cancel));
         Assert.Empty(Directory.GetDirectories(DataDir));
         Assert.Empty(WordServer.MissingPackages());
+    }
+
+    [Fact]
+    public async Task The_program_limits_what_one_client_adds()
+    {
+        using var program = Launch(["--urls", "http://127.0.0.1:0"]);
+        try
+        {
+            var address = (await program.StandardOutput.ReadLineAsync(Cancel))!.Replace("Listening on ", "");
+            using var client = new HttpClient { BaseAddress = new Uri(address) };
+            var statuses = new List<int>();
+            for (var i = 0; i <= ClientLimits.Default.Registrations; i++)
+            {
+                var profile = $$"""{"email":"{{i}}"}""";
+                using var form = new FormUrlEncodedContent([new("op", "shortRegister"), new("language", "es"), new("data", profile)]);
+                using var answer = await client.PostAsync("/words.php", form, Cancel);
+                statuses.Add((int)answer.StatusCode);
+            }
+
+            Assert.Equal([.. Enumerable.Repeat(200, ClientLimits.Default.Registrations!.Value), 429], statuses);
+        }
+        finally
+        {
+            program.Kill();
+            await program.WaitForExitAsync(Cancel);
+        }
     }
 
     Process Launch(string[] args, params (string Name, string Value)[] environment)

@@ -24,6 +24,9 @@ sealed class FormBody : IDisposable
 
     FormBody(byte[] buffer) => this.buffer = buffer;
 
+    /// <summary>The body's size in bytes, as it came.</summary>
+    public int Length { get; private set; }
+
     /// <summary>The short fields as text. The long ones are read with <see cref="Bytes"/>.</summary>
     public Fields Fields => new(name => new StringValues([.. Values(name).Select(value => Encoding.UTF8.GetString(value.Span))]));
 
@@ -55,8 +58,15 @@ sealed class FormBody : IDisposable
                 length += read;
                 if (length > maxBytes) throw TooLarge();
             }
+            form.Length = length;
             form.Split(length);
             return form;
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status408RequestTimeout)
+        {
+            // It came more slowly than the slowest link that Kestrel is told of.
+            form.Dispose();
+            throw new Refusal("The body came too slowly", StatusCodes.Status408RequestTimeout);
         }
         catch (IOException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
         {
@@ -81,7 +91,7 @@ sealed class FormBody : IDisposable
         buffer = [];
     }
 
-    static Refusal TooLarge() => new("The body is too large", StatusCodes.Status413PayloadTooLarge);
+    public static Refusal TooLarge() => new("The body is too large", StatusCodes.Status413PayloadTooLarge);
 
     List<Memory<byte>> Values(string name) =>
         [.. fields.Where(field => field.Name == name).Select(field => buffer.AsMemory(field.Value))];

@@ -5,12 +5,13 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Tenaday.Server;
 
 /// <summary>Gives every request a reply: its answer, its refusal, or a logged server error.</summary>
-sealed class Site(Func<HttpRequest, Task<Reply>> answer, Action<string> log) : IHttpApplication<HttpContext>
+sealed class Site(Func<HttpRequest, Task<Reply>> answer, Action<string> log, KnownProxies proxies) : IHttpApplication<HttpContext>
 {
     public HttpContext CreateContext(IFeatureCollection contextFeatures) => new DefaultHttpContext(contextFeatures);
 
     public async Task ProcessRequestAsync(HttpContext context)
     {
+        proxies.Apply(context);
         var reply = await ReplyTo(context.Request);
         var response = context.Response;
         response.StatusCode = reply.Status;

@@ -15,6 +15,7 @@ sealed class Database(string path) : IDisposable
         CREATE TABLE IF NOT EXISTS reports(
             id INTEGER PRIMARY KEY, received TEXT NOT NULL DEFAULT CURRENT_TIMESTAMP, course TEXT NOT NULL,
             learner_id INTEGER NOT NULL, word_id INTEGER NOT NULL, kind TEXT NOT NULL, text TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS reports_by_word ON reports(course, learner_id, word_id);
         CREATE TABLE IF NOT EXISTS messages(
             id INTEGER PRIMARY KEY, received TEXT NOT NULL DEFAULT CURRENT_TIMESTAMP, course TEXT NOT NULL,
             learner_id INTEGER NOT NULL, reply_to TEXT NOT NULL, day TEXT NOT NULL, text TEXT NOT NULL);
@@ -36,14 +37,22 @@ sealed class Database(string path) : IDisposable
         [course, learner.SecretHash, learner.Name, learner.Xp, learner.Streak, learner.Crowns, learner.Profile],
         (row, _) => row.GetInt32(0))[0];
 
+    public bool HasLearner(string course, byte[] secretHash) =>
+        Run("SELECT 1 FROM learners WHERE course = ?1 AND secret_hash = ?2", [course, secretHash], (_, _) => 0) is [_];
+
     /// <summary>The learners with the most XP; among equals, the one who registered first.</summary>
     public List<Leader> Leaders(string course, int count) => Run(
         "SELECT id, name, xp, streak, crowns FROM learners WHERE course = ?1 ORDER BY xp DESC, id LIMIT ?2",
         [course, count],
         (row, i) => new Leader(row.GetInt32(0), i + 1, row.GetString(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4)));
 
+    /// <summary>Adds the report unless the learner sent the same one in the last day, as a resend after a lost answer is.</summary>
     public void AddReport(string course, int learnerId, int wordId, string kind, string text) => Execute(
-        "INSERT INTO reports(course, learner_id, word_id, kind, text) VALUES (?1, ?2, ?3, ?4, ?5)",
+        """
+        INSERT INTO reports(course, learner_id, word_id, kind, text) SELECT ?1, ?2, ?3, ?4, ?5
+        WHERE NOT EXISTS (SELECT 1 FROM reports WHERE course = ?1 AND learner_id = ?2 AND word_id = ?3 AND kind = ?4
+            AND text = ?5 AND received > datetime('now', '-1 day'))
+        """,
         course, learnerId, wordId, kind, text);
 
     public void AddMessage(string course, int learnerId, string replyTo, string day, string text) => Execute(

@@ -16,6 +16,9 @@ sealed record Learner(byte[] SecretHash, string Name, int Xp, int Streak, int Cr
     /// <summary>Keeps one learner's endless name from swelling everybody's leaderboard.</summary>
     const int MaxNameLength = 100;
 
+    /// <summary>The app's name for a learner who has not chosen one, and the row's name when nothing of theirs shows.</summary>
+    const string DefaultName = "Player";
+
     /// <summary>Reads the profile and cuts its secret out of the given memory, which the learner's profile then is.</summary>
     public static Learner FromProfile(Memory<byte> json)
     {
@@ -45,12 +48,17 @@ sealed record Learner(byte[] SecretHash, string Name, int Xp, int Streak, int Cr
 
     /// <summary>
     /// The name as text to show: without control characters or the marks that turn the direction of what follows them,
-    /// which would reach into every row after it, and cut to its length.
+    /// which would reach into every row after it, without breaks of line or paragraph, which empty the row, or letters that
+    /// draw nothing, and cut to its length. The joiners and the marks of direction that reach no further stay.
     /// </summary>
-    static string Shown(string name) => string.Concat(name.EnumerateRunes().Where(IsShown).Take(MaxNameLength));
+    static string Shown(string name) =>
+        string.Concat(name.EnumerateRunes().Where(IsShown).Take(MaxNameLength)) is { Length: > 0 } shown ? shown : DefaultName;
 
-    static bool IsShown(Rune letter) => Rune.GetUnicodeCategory(letter) != UnicodeCategory.Control
-        && letter.Value is not (>= 0x202A and <= 0x202E or >= 0x2066 and <= 0x2069);
+    static bool IsShown(Rune letter) =>
+        Rune.GetUnicodeCategory(letter) is not (UnicodeCategory.Control or UnicodeCategory.LineSeparator
+            or UnicodeCategory.ParagraphSeparator)
+        && letter.Value is not (>= 0x202A and <= 0x202E or >= 0x2066 and <= 0x2069 or 0xFEFF or >= 0xFFF9 and <= 0xFFFB
+            or >= 0xE0000 and <= 0xE007F);
 
     /// <summary>A member that is there and not null.</summary>
     static JsonElement? Member(JsonElement record, string name) =>

@@ -1,12 +1,11 @@
+using System.Net;
 using System.Text.Json;
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http;
 
 namespace Tenaday.Server;
 
 /// <summary>Answers "/words.php": registration, profile upload, the leaderboard, word reports and messages.</summary>
-/// <param name="uploads">Lets a few profiles at a time be read, and the next ones wait their turn.</param>
-sealed class WordsScript(Database database, Catalogue catalogue, RateLimiter uploads)
+sealed class WordsScript(Database database, Catalogue catalogue, Limits limits)
 {
     const int LeaderboardSize = 100;
 
@@ -15,7 +14,7 @@ sealed class WordsScript(Database database, Catalogue catalogue, RateLimiter upl
     public async Task<Reply> Answer(HttpRequest request) => request.Method switch
     {
         "POST" => await Post(request),
-        "GET" => Get(Fields.OfQuery(request)),
+        "GET" => Get(Fields.OfQuery(request), Limits.Client(request)),
         _ => throw Refusal.WrongMethod(),
     };
 
@@ -24,27 +23,36 @@ sealed class WordsScript(Database database, Catalogue catalogue, RateLimiter upl
     {
         // A body that cannot be taken is refused before it waits.
         FormBody.Check(request, WordServer.MaxBodyBytes);
-        using var turn = await uploads.AcquireAsync(cancellationToken: request.HttpContext.RequestAborted);
-        if (!turn.IsAcquired) throw new Refusal("The server is busy; try again later", StatusCodes.Status503ServiceUnavailable);
+        var client = Limits.Client(request);
+        // A small body is read at once, so a registration never waits behind the profiles being read.
+        var isSmall = request.ContentLength <= WordServer.MaxSmallBodyBytes;
+        using var turn = isSmall ? null : await limits.TakeTurn(client, request.HttpContext.RequestAborted);
+        if (turn is { IsAcquired: false })
+            throw new Refusal("The server is busy; try again later", StatusCodes.Status503ServiceUnavailable);
 
-        using var form = await FormBody.Read(request, WordServer.MaxBodyBytes);
-        if (form.Fields.Text("op") is not ("shortRegister" or "saveProfile")) throw new Refusal("Unknown operation");
-        var course = Course(form.Fields);
-        return Reply.Text($"{database.SaveLearner(course, Learner.FromProfile(form.Bytes("data")))}");
+        using var form = await FormBody.Read(request, isSmall ? WordServer.MaxSmallBodyBytes : WordServer.MaxBodyBytes);
+        var op = form.Fields.Text("op");
+        if (op is not ("shortRegister" or "saveProfile")) throw new Refusal("Unknown operation");
+        // A new learner's profile is small; one who moves from another server brings theirs with a save.
+        if (op == "shortRegister" && form.Length > WordServer.MaxSmallBodyBytes) throw FormBody.TooLarge();
+        var (course, learner) = (Course(form.Fields), Learner.FromProfile(form.Bytes("data")));
+        if (!database.HasLearner(course, learner.SecretHash)) Limits.Count(limits.Registrations, client);
+        return Reply.Text($"{database.SaveLearner(course, learner)}");
     }
 
-    Reply Get(Fields query)
+    Reply Get(Fields query, IPAddress client)
     {
-        if (query.Has("report")) return Report(query);
+        if (query.Has("report")) return Report(query, client);
         if (query.Text("op") != "leaderlist") throw new Refusal("Unknown operation");
         var leaderboard = new Leaderboard(database.Leaders(Course(query), LeaderboardSize));
         return new Reply("application/json", JsonSerializer.SerializeToUtf8Bytes(leaderboard, ServerJson.Default.Leaderboard));
     }
 
-    Reply Report(Fields query)
+    Reply Report(Fields query, IPAddress client)
     {
         var (kind, course, sender) = (query.Text("report"), Course(query), query.Number("playerId"));
         if (kind is not ("translation" or "image" or "audio" or "other")) throw new Refusal("Unknown report");
+        Limits.Count(limits.Reports, client);
 
         if (kind == "other" && query.Has("msg"))
         {
