@@ -1,20 +1,23 @@
 namespace Tenaday.Shell;
 
-/// <summary>The list of native languages. A tap on a row takes effect, and is saved, at once.</summary>
-public partial class LanguagePage : Screen
+/// <summary>The list of native languages and the buttons that leave it. A tap on a row takes effect, and is saved, at once.</summary>
+public partial class LanguageChoice : Screen
 {
     const int Screenful = 9;
 
     string? marked;
 
-    protected LanguagePage() => InitializeComponent();
+    public LanguageChoice() => InitializeComponent();
 
-    LanguageController? MarkedRow => languageList.Children.OfType<LanguageController>().FirstOrDefault(row => row.IsMarked);
+    /// <summary>Whether the learner's language starts chosen. Otherwise no row does, and the buttons wait for a tap.</summary>
+    public bool MarksTheCurrent { get; set; }
 
-    /// <param name="markedCode">The language whose row starts selected, if any.</param>
-    protected async Task DrawLanguages(string? markedCode)
+    protected override void OnStart() => Run(DrawLanguages(MarksTheCurrent ? Player.profile.native : null));
+
+    async Task DrawLanguages(string? markedCode)
     {
         marked = markedCode;
+        EnableButtons();
         // The first screenful is in at once, and the keys can start on it while the rest comes.
         var drawing = languageList.AddGradually(Languages.list.Select(CreateRow), Screenful, Lifetime);
         var hasFocused = FocusRow(MarkedRow ?? (marked is null ? languageList.Children.FirstOrDefault() : null));
@@ -22,6 +25,8 @@ public partial class LanguagePage : Screen
         MarkedRow?.BringIntoView();
         if (!hasFocused) FocusRow(MarkedRow);
     }
+
+    LanguageController? MarkedRow => languageList.Children.OfType<LanguageController>().FirstOrDefault(row => row.IsMarked);
 
     /// <summary>Puts the keys on a row, for a learner who goes by them.</summary>
     static bool FocusRow(Control? row)
@@ -38,13 +43,17 @@ public partial class LanguagePage : Screen
         return row;
     }
 
-    void SetLanguage(string selectedNativeLanguage)
+    /// <summary>Makes the language the learner's, in the interface and the catalogue too, and saves it.</summary>
+    public void SetLanguage(string selectedNativeLanguage)
     {
         Player.profile.native = marked = selectedNativeLanguage;
         Texts.SwitchLanguage(selectedNativeLanguage);
         Vocabulary.TranslateContent();
         Player.SaveProfileDataOnLocal();
-        continueBtn.IsEnabled = true;
+        EnableButtons();
         foreach (var row in languageList.Children.OfType<LanguageController>()) row.IsMarked = row.Language.code == marked;
     }
+
+    // Either way on leads under the chosen language, so neither is open before there is one.
+    void EnableButtons() => continueBtn.IsEnabled = skipTestBtn.IsEnabled = marked is not null;
 }
