@@ -76,9 +76,9 @@ public sealed class Http(HttpMessageHandler handler, TimeProvider time) : IDispo
             {
                 OperationCanceledException => Failure.TimedOut,
                 HttpRequestException { StatusCode: not null } => Failure.WrongAnswer,
-                // Answers that are not the protocol's, or too large to take.
-                HttpRequestException { HttpRequestError: HttpRequestError.InvalidResponse or HttpRequestError.ConfigurationLimitExceeded }
-                    => Failure.WrongAnswer,
+                // An answer that breaks the protocol, or one too large to take.
+                HttpRequestException { HttpRequestError: HttpRequestError.InvalidResponse } => Failure.WrongAnswer,
+                HttpRequestException { HttpRequestError: HttpRequestError.ConfigurationLimitExceeded } => Failure.WrongAnswer,
                 _ => Failure.NoConnection,
             });
         }

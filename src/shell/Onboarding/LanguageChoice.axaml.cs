@@ -1,6 +1,6 @@
 namespace Tenaday.Shell;
 
-/// <summary>The list of native languages and the buttons that leave it. A tap on a row takes effect, and is saved, at once.</summary>
+/// <summary>The native languages, and the buttons that leave them. A tap on a row takes effect, and is saved, at once.</summary>
 public partial class LanguageChoice : Screen
 {
     const int Screenful = 9;
