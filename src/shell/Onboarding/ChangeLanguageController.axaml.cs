@@ -1,3 +1,5 @@
+using Avalonia.Input;
+
 namespace Tenaday.Shell;
 
 /// <summary>The settings page of the native language. Its way back leaves the language as it was when the page opened.</summary>
@@ -13,6 +15,8 @@ public partial class ChangeLanguageController : Subpage
         this.changed = changed;
         choice.continueBtn.OnTap(Leave);
     }
+
+    protected override InputElement? KeysStart => choice.StartRow;
 
     protected override void GoBack()
     {

@@ -1,3 +1,5 @@
+using Avalonia.Input;
+
 namespace Tenaday.Shell;
 
 /// <summary>The native languages, and the buttons that leave them. A tap on a row takes effect, and is saved, at once.</summary>
@@ -14,27 +16,26 @@ public partial class LanguageChoice : Screen
 
     protected override void OnStart() => Run(DrawLanguages(MarksTheCurrent ? Player.profile.native : null));
 
+    /// <summary>
+    /// The row where the keys start, for the page to name: the chosen one, or the first while none is. It is there from the
+    /// first screenful, unless the chosen row comes later.
+    /// </summary>
+    internal InputElement? StartRow =>
+        MarkedRow ?? (marked is null ? languageList.Children.FirstOrDefault() as InputElement : null);
+
     async Task DrawLanguages(string? markedCode)
     {
         marked = markedCode;
         EnableButtons();
         // The first screenful is in at once, and the keys can start on it while the rest comes.
         var drawing = languageList.AddGradually(Languages.list.Select(CreateRow), Screenful, Lifetime);
-        var hasFocused = FocusRow(MarkedRow ?? (marked is null ? languageList.Children.FirstOrDefault() : null));
+        var hasStart = StartRow is not null;
         await drawing;
         MarkedRow?.BringIntoView();
-        if (!hasFocused) FocusRow(MarkedRow);
+        if (!hasStart && MarkedRow is { } row && Stage.Current.IsKeyboardInUse) Stage.Current.FocusOn(row);
     }
 
     LanguageController? MarkedRow => languageList.Children.OfType<LanguageController>().FirstOrDefault(row => row.IsMarked);
-
-    /// <summary>Puts the keys on a row, for a learner who goes by them.</summary>
-    static bool FocusRow(Control? row)
-    {
-        if (row is null || !Stage.Current.IsKeyboardInUse) return false;
-        Stage.Current.FocusOn(row);
-        return true;
-    }
 
     LanguageController CreateRow(Language language)
     {

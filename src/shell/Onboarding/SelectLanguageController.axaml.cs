@@ -1,3 +1,4 @@
+using Avalonia.Input;
 using Tenaday.Study;
 
 namespace Tenaday.Shell;
@@ -12,6 +13,8 @@ public partial class SelectLanguageController : Screen
         choice.skipTestBtn.IsVisible = true;
         choice.skipTestBtn.OnTap(SkipTestContinue);
     }
+
+    protected override InputElement? KeysStart => choice.StartRow;
 
     /// <summary>Runs before the list draws itself, which then marks no row.</summary>
     protected override void OnStart()

@@ -30,7 +30,9 @@ public class OnboardingTests
         Assert.Equal("bg2", Assert.Single(app.All<IntroPage>()).Name);
 
         app.Press(PhysicalKey.Enter);
+        app.Wait(0.2);
         Assert.IsType<SelectLanguageController>(TestApp.Front);
+        Assert.Equal(("ENGLISH", true), (TestApp.Label(app.Focused!), app.ShowsRing));
     }
 
     [AvaloniaFact]
