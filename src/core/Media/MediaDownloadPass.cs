@@ -97,12 +97,12 @@ public sealed class MediaDownloadPass(Screen owner, IReadOnlyList<int> wordIds)
         }
     }
 
-    void Store(byte[]? bytes, Func<byte[], bool> save)
+    void Store(Answer answer, Func<byte[], bool> save)
     {
-        if (bytes is null)
+        if (answer.Body is not { } bytes)
         {
             isOfflineError = true;
-            OfflineNoticeController.Show(Restart, GiveUp);
+            OfflineNoticeController.Show(answer.Failure, Restart, GiveUp);
         }
         else if (!save(bytes))
         {

@@ -16,8 +16,7 @@ public partial class Notice : Screen
     public Notice(Icons kind, string text)
     {
         InitializeComponent();
-        icon.Kind = kind;
-        desc.Text = text;
+        Tell(kind, text);
         membrane.OnTap(MessageSlideOut);
         btnReturn.OnTap(GoBack);
     }
@@ -30,7 +29,7 @@ public partial class Notice : Screen
 
     /// <summary>Shows the scene's one notice of a kind. Whoever showed it last owns its closing and its way back.</summary>
     /// <param name="back">Runs in place of <paramref name="closed"/> when the learner takes the way back; null for none.</param>
-    protected static void Show<T>(Action? closed, Action? back = null) where T : Notice, new()
+    protected static T Show<T>(Action? closed, Action? back = null) where T : Notice, new()
     {
         var notice = Stage.Current.Scene.Find<T>() ?? new T();
         notice.disable = () =>
@@ -41,7 +40,11 @@ public partial class Notice : Screen
         notice.back = back;
         notice.btnReturn.IsVisible = back is not null;
         notice.Open();
+        return notice;
     }
+
+    /// <summary>Changes what the notice says.</summary>
+    protected void Tell(Icons kind, string text) => (icon.Kind, desc.Text) = (kind, text);
 
     /// <summary>A way back that leaves the learner where they are.</summary>
     protected static void Stay() { }

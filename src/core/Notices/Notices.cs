@@ -1,10 +1,19 @@
 namespace Tenaday.Core;
 
-/// <summary>Says that a request failed. Closing it retries that request; its way back gives it up.</summary>
+/// <summary>
+/// Says that a request failed: that the server could not be reached, or that it answered wrongly. Closing it retries that
+/// request; its way back gives it up.
+/// </summary>
 public sealed class OfflineNoticeController() : Notice(Icons.CloudOffOutline, Texts.Get("NOTICE_OFFLINE"))
 {
     /// <param name="back">The asking screen's own way back; by default the learner simply stays where the request was made.</param>
-    public static void Show(Action retry, Action? back = null) => Show<OfflineNoticeController>(retry, back ?? Stay);
+    public static void Show(Failure failure, Action retry, Action? back = null)
+    {
+        var (kind, textKey) = failure == Failure.WrongAnswer
+            ? (Icons.CloudAlertOutline, "NOTICE_WRONG_ANSWER")
+            : (Icons.CloudOffOutline, "NOTICE_OFFLINE");
+        Show<OfflineNoticeController>(retry, back ?? Stay).Tell(kind, Texts.Get(textKey));
+    }
 }
 
 /// <summary>Says that a file could not be written. Closing it retries that work; its way back gives it up.</summary>
@@ -28,9 +37,11 @@ public sealed class ReportNoticeController() : Notice(Icons.CheckCircleOutline, 
     /// as the scene, not as the screen it came from. Closing the offline notice sends it again.
     /// </summary>
     /// <param name="sent">Runs as the learner closes this notice.</param>
-    public static async Task Send((string Name, object Value)[] report, Action? sent = null)
+    /// <param name="givenUp">Runs when the learner gives the report up from the offline notice.</param>
+    public static async Task Send((string Name, object Value)[] report, Action? sent = null, Action? givenUp = null)
     {
-        if (await ServerRequests.Query(report, Stage.Current.Scene.Lifetime) is not null) Show<ReportNoticeController>(sent);
-        else OfflineNoticeController.Show(() => Routine.Run(Send(report, sent)));
+        var answer = await ServerRequests.Query(report, Stage.Current.Scene.Lifetime);
+        if (answer.Body is not null) Show<ReportNoticeController>(sent);
+        else OfflineNoticeController.Show(answer.Failure, () => Routine.Run(Send(report, sent, givenUp)), givenUp);
     }
 }

@@ -8,7 +8,7 @@ namespace Tenaday.Core;
 /// </summary>
 public sealed class RegisterController() : LoadingScreen(Texts.Get("SPLASH_TAGLINE"))
 {
-    readonly PopupRegisterNewUserController popupRegisterNewUserController = new();
+    readonly PopupRegisterNewUserController popupRegisterNewUserController = new(GoBack);
 
     protected override void OnStart()
     {
@@ -27,16 +27,19 @@ public sealed class RegisterController() : LoadingScreen(Texts.Get("SPLASH_TAGLI
         popupRegisterNewUserController.UpdateProgress(10);
         var answer = await ServerRequests.Register(Lifetime);
         popupRegisterNewUserController.UpdateProgress(20);
-        if (answer is null)
+        if (answer.Body is not { } idText)
         {
-            // Without a server there is no registering; the way back is the start of onboarding.
-            OfflineNoticeController.Show(() => Run(RegisterNewUserIE()), () => Stage.Current.Load(Scenes.Intro));
+            OfflineNoticeController.Show(answer.Failure, () => Run(RegisterNewUserIE()), GoBack);
             return;
         }
 
-        if (int.TryParse(answer, out var id)) Player.profile.id = id;
+        if (int.TryParse(idText, out var id)) Player.profile.id = id;
         else Log.Info("The registration's answer is not a number");
         Stage.Current.Load(Scenes.Game);
         popupRegisterNewUserController.UpdateProgress(99);
     }
+
+    // Without a server there is no registering, and a server may keep the learner waiting long; the way back, open from the
+    // start, is the start of onboarding.
+    static void GoBack() => Stage.Current.Load(Scenes.Intro);
 }

@@ -12,6 +12,7 @@ public partial class NewWordModeController : Screen
     readonly LessonController lessonController;
     readonly LessonWord lessonWord;
     readonly VocabularyWord word;
+    readonly HashSet<string> reported = [];
     Action? next;
     bool isTranslated;
 
@@ -29,7 +30,9 @@ public partial class NewWordModeController : Screen
         translateBtn.OnTap(TranslateCard);
         extraDontStudyWordBtn.OnTap(ShowPopupRemoveWord);
         extraResetWordStatsBtn.OnTap(ShowPopupResetWord);
-        extraReportContentBtn.OnTap(() => new PopupReportController(word).ShowPopup());
+        // After a report the keys go on to Continue: back on the report button, Enter would only open the report again.
+        extraReportContentBtn.OnTap(() =>
+            new PopupReportController(word, reported, () => Stage.Current.FocusOn(nextQuestionBtn)).ShowPopup());
     }
 
     /// <summary>Brings the continue button to life, under the Enter key too.</summary>

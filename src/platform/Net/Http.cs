@@ -2,9 +2,27 @@ using System.Text;
 
 namespace Tenaday.Platform;
 
+/// <summary>Why a request gave no body.</summary>
+public enum Failure
+{
+    None,
+
+    /// <summary>No connection was made, or it broke off.</summary>
+    NoConnection,
+
+    /// <summary>The server gave no answer in time.</summary>
+    TimedOut,
+
+    /// <summary>The server answered, but with an error status or with a body that cannot be used.</summary>
+    WrongAnswer,
+}
+
+/// <summary>What a request gave: the answer's body, or null and the reason.</summary>
+public readonly record struct Answer(byte[]? Body, Failure Failure = Failure.None);
+
 /// <summary>
-/// Requests to one web server, with the standard certificate checks. A request that fails (no connection, time-out,
-/// error status) is logged and gives null.
+/// Requests to one web server, with the standard certificate checks. A request that fails is logged and gives no body; how
+/// it failed is judged here alone.
 /// </summary>
 public sealed class Http(HttpMessageHandler handler, TimeProvider time) : IDisposable
 {
@@ -20,10 +38,10 @@ public sealed class Http(HttpMessageHandler handler, TimeProvider time) : IDispo
         string.Join('&', fields.Select(field => $"{field.Name}={Uri.EscapeDataString($"{field.Value}")}"));
 
     /// <param name="accepts">Judges the answer's body away from the UI thread; an answer that it refuses counts as failed.</param>
-    public Task<byte[]?> Get(string address, TimeSpan timeout, CancellationToken cancel, Func<byte[], bool>? accepts = null) =>
+    public Task<Answer> Get(string address, TimeSpan timeout, CancellationToken cancel, Func<byte[], bool>? accepts = null) =>
         Send(new HttpRequestMessage(HttpMethod.Get, address), timeout, cancel, accepts);
 
-    public Task<byte[]?> Post(string address, string form, TimeSpan timeout, CancellationToken cancel)
+    public Task<Answer> Post(string address, string form, TimeSpan timeout, CancellationToken cancel)
     {
         var body = new ByteArrayContent(Encoding.UTF8.GetBytes(form));
         body.Headers.ContentType = new("application/x-www-form-urlencoded");
@@ -32,7 +50,7 @@ public sealed class Http(HttpMessageHandler handler, TimeProvider time) : IDispo
 
     public void Dispose() => client.Dispose();
 
-    async Task<byte[]?> Send(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel, Func<byte[], bool>? accepts = null)
+    async Task<Answer> Send(HttpRequestMessage request, TimeSpan timeout, CancellationToken cancel, Func<byte[], bool>? accepts = null)
     {
         using var deadline = new CancellationTokenSource(timeout, time);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(deadline.Token, cancel);
@@ -42,19 +60,27 @@ public sealed class Http(HttpMessageHandler handler, TimeProvider time) : IDispo
             using var answer = await client.SendAsync(request, either.Token);
             cancel.ThrowIfCancellationRequested();
             var body = await answer.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(cancel);
-            if (accepts is null) return body;
+            if (accepts is null) return new(body);
             var isAccepted = await Task.Run(() => accepts(body), cancel);
             cancel.ThrowIfCancellationRequested();
-            if (isAccepted) return body;
+            if (isAccepted) return new(body);
             Log.Info($"{request.Method} {request.RequestUri!.AbsolutePath} gave an answer that cannot be used");
-            return null;
+            return new(null, Failure.WrongAnswer);
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
         {
             cancel.ThrowIfCancellationRequested();
             // The query is left out: it may hold what a learner wrote.
             Log.Error($"{request.Method} {request.RequestUri!.AbsolutePath} failed", error);
-            return null;
+            return new(null, error switch
+            {
+                OperationCanceledException => Failure.TimedOut,
+                HttpRequestException { StatusCode: not null } => Failure.WrongAnswer,
+                // An answer that breaks the protocol, or one too large to take.
+                HttpRequestException { HttpRequestError: HttpRequestError.InvalidResponse } => Failure.WrongAnswer,
+                HttpRequestException { HttpRequestError: HttpRequestError.ConfigurationLimitExceeded } => Failure.WrongAnswer,
+                _ => Failure.NoConnection,
+            });
         }
         finally
         {

@@ -12,13 +12,14 @@ public partial class LeaderboardController : Screen
 
     async Task DownloadLeaderListIE()
     {
-        if (await ServerRequests.Query([("op", "leaderlist")], Lifetime) is not { } answer)
+        var answer = await ServerRequests.Query([("op", "leaderlist")], Lifetime);
+        if (answer.Body is not { } list)
         {
-            OfflineNoticeController.Show(() => Run(DownloadLeaderListIE()),
+            OfflineNoticeController.Show(answer.Failure, () => Run(DownloadLeaderListIE()),
                 () => this.FindAncestorOfType<MainFrame>()?.GoTo(Destination.Home));
             return;
         }
-        var leaders = Leaderboard.Read(answer);
+        var leaders = Leaderboard.Read(list);
         leaderList.Show(leaders, (leader, _) => new LeaderController(leader));
         noLeaders.IsVisible = leaders.Count == 0;
         if (leaderList.Children.FirstOrDefault() is InputElement first) this.FindAncestorOfType<MainFrame>()?.OfferKeys(first);

@@ -33,7 +33,7 @@ public partial class WordAddController : Panel
     {
         await Dispatcher.Yield(DispatcherPriority.Background);
         cancel.ThrowIfCancellationRequested();
-        thumb.Show(word.IsBundled ? LocalAssets.LoadPicture(word) : await ServerRequests.Thumbnail(word.i, cancel));
+        thumb.Show(word.IsBundled ? LocalAssets.LoadPicture(word) : (await ServerRequests.Thumbnail(word.i, cancel)).Body);
     }
 
     // Picking a word takes it back into study, whether or not the draft is saved.

@@ -103,6 +103,7 @@ public class RollOverTests
 
         app.Load(Scenes.Game);
         Assert.IsType<OfflineNoticeController>(TestApp.Front);
+        Assert.Equal(Texts.Get("NOTICE_WRONG_ANSWER"), app.Find<Caption>("desc").Text);
         Assert.Equal(4, server.Requests.Count);
         var kept = Directory.GetFiles(Path.Combine(app.Folder, "Assets"), "*", SearchOption.AllDirectories);
         Assert.Equal(brokenKind == ".jpg" ? (0, 3) : (1, 0), (kept.Count(file => file.Contains("Imageses")), kept.Count(file => file.Contains("Audioes"))));
@@ -233,6 +234,22 @@ public class RollOverTests
         Assert.Equal(("Intro", true), (app.Scene, app.Shows("btn_start")));
     }
 
+    [AvaloniaTheory, InlineData(false), InlineData(true)]
+    public void ARegistrationThatASilentServerHoldsUpCanBeLeftForTheIntro(bool byEscape)
+    {
+        using var app = new TestApp().Launch();
+        app.Wait(4);
+        app.Network.Ignores = _ => true;
+        new RegisterController().Open();
+        app.Wait(1);
+        Assert.IsType<PopupRegisterNewUserController>(TestApp.Front);
+        Assert.Equal(("10%", "Back"), (app.Text("progressAmount"), TestApp.Label(app.Find<Button>("btnReturn"))));
+        if (byEscape) app.Press(Avalonia.Input.PhysicalKey.Escape);
+        else app.Tap("btnReturn");
+        app.Wait(1);
+        Assert.Equal(("Intro", true, 0), (app.Scene, app.Shows("btn_start"), app.Network.Hanging));
+    }
+
     [AvaloniaFact]
     public void NamesCannotLeadOutOfTheMediaFolder()
     {
@@ -243,13 +260,19 @@ public class RollOverTests
         Assert.False(Directory.Exists(Path.Combine(app.Folder, "Assets")));
     }
 
-    [AvaloniaTheory, InlineData("refused", null), InlineData("status", null), InlineData("silent", null), InlineData("refused", "welcome")]
+    [AvaloniaTheory, InlineData("refused", null), InlineData("status", null), InlineData("busy", null), InlineData("silent", null),
+     InlineData("refused", "welcome")]
     public void RegistrationRetriesUnderOneIdentityAndLeadsToTheFirstLesson(string obstacle, string? answer)
     {
         using var app = new TestApp().Launch();
         app.Wait(4);
         app.Network.IsOffline = obstacle == "refused";
-        app.Network.Answers = _ => obstacle == "status" ? new(HttpStatusCode.ServiceUnavailable) : null;
+        app.Network.Answers = _ => obstacle switch
+        {
+            "status" => new(HttpStatusCode.ServiceUnavailable),
+            "busy" => new(HttpStatusCode.TooManyRequests),
+            _ => null,
+        };
         app.Network.Ignores = _ => obstacle == "silent";
         new RegisterController().Open();
         app.Wait(obstacle == "silent" ? ServerRequests.ProfileTimeout.TotalSeconds + 0.4 : 0.4);
@@ -257,6 +280,8 @@ public class RollOverTests
         Assert.Matches("^[a-z]{32}$", identity);
         Assert.Equal("20%", app.Text("progressAmount"));
         Assert.IsType<OfflineNoticeController>(TestApp.Front);
+        // A server that answered is not one out of reach.
+        Assert.Equal(Texts.Get(obstacle is "status" or "busy" ? "NOTICE_WRONG_ANSWER" : "NOTICE_OFFLINE"), app.Find<Caption>("desc").Text);
 
         app.Network.IsOffline = false;
         app.Network.Ignores = _ => false;

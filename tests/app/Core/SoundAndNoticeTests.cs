@@ -50,8 +50,8 @@ public class SoundAndNoticeTests
         using var app = TestApp.AtHome();
         var retried = new List<string>();
         var sounds = app.Audio.Played.Count;
-        OfflineNoticeController.Show(() => retried.Add("first"));
-        OfflineNoticeController.Show(() => retried.Add("second"));
+        OfflineNoticeController.Show(Failure.NoConnection, () => retried.Add("first"));
+        OfflineNoticeController.Show(Failure.TimedOut, () => retried.Add("second"));
         app.Wait(0.4);
         app.Tap("membrane");
         app.Tap("membrane", thenWait: 0.4);
@@ -66,8 +66,8 @@ public class SoundAndNoticeTests
     {
         using var app = TestApp.AtHome(language: language);
         var steps = new List<string>();
-        OfflineNoticeController.Show(() => steps.Add("first retry"), () => steps.Add("first back"));
-        OfflineNoticeController.Show(() => steps.Add("retry"), () => steps.Add("back"));
+        OfflineNoticeController.Show(Failure.NoConnection, () => steps.Add("first retry"), () => steps.Add("first back"));
+        OfflineNoticeController.Show(Failure.WrongAnswer, () => steps.Add("retry"), () => steps.Add("back"));
         app.Wait(0.4);
         Assert.Equal(label, TestApp.Label(app.Find<Button>("btnReturn")));
         if (byEscape) app.Press(PhysicalKey.Escape);

@@ -33,7 +33,7 @@ public class StartupTests
             File.WriteAllText(Path.Combine(app.Folder, "server"), "a file where the server's folder belongs");
             using var server = new BuiltInServer();
             Assert.True((await server.Connect(domain: null)).ServerFailed);
-            Assert.Null(await ServerRequests.Register(CancellationToken.None));
+            Assert.Null((await ServerRequests.Register(CancellationToken.None)).Body);
         }
 
         using var told = new TestApp { ServerFails = true }.Launch();

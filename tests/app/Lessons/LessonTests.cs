@@ -329,6 +329,48 @@ public class LessonTests
         Assert.Equal([request, request], app.Network.Requests);
     }
 
+    /// <summary>A learner who reports by the keys and goes on pressing Enter moves on, and reports the word once.</summary>
+    [AvaloniaFact]
+    public void ACardSendsEachKindOfReportOnceAndTheKeysThenGoOnToContinue()
+    {
+        using var app = TestApp.InLesson(profile => profile.id = 77);
+        app.Answer();
+        var reported = TestApp.Question!;
+        for (var tabs = 0; app.Focused?.Name != "extraReportContentBtn"; tabs++)
+        {
+            Assert.InRange(tabs, 0, 20);
+            app.Press(PhysicalKey.Tab);
+        }
+        foreach (var then in (string[])["translation", "saveBtn", "membrane", "nextQuestionBtn"])
+        {
+            app.Press(PhysicalKey.Enter);
+            app.Wait(0.6);
+            Assert.Equal((then, true), (app.Focused?.Name, app.ShowsRing));
+        }
+
+        // A report given up from the offline notice can be made again; one that arrived cannot.
+        app.Network.IsOffline = true;
+        app.Tap("extraReportContentBtn", thenWait: 0.4);
+        app.Tap("foto", thenWait: 0.4);
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.4);
+        app.Network.IsOffline = false;
+        app.Tap("extraReportContentBtn", thenWait: 0.6);
+        var translation = app.Find<ActionButton>("translation");
+        Assert.Equal((false, Texts.Get("REPORT_ALREADY_SENT")), (translation.IsEnabled, translation.Detail));
+        Assert.True(app.Find<Button>("foto").IsEnabled);
+        app.Tap("translation", thenWait: 0.4);
+        app.Tap("foto", thenWait: 0.6);
+        app.Tap("membrane", thenWait: 0.6);
+        app.Tap("extraReportContentBtn", thenWait: 0.4);
+        app.Tap("foto", thenWait: 0.4);
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.4);
+
+        string Report(string kind) => $"/words.php?report={kind}&playerId=77&wordId={reported.Word.i}&language=es";
+        Assert.Equal([Report("translation"), Report("image"), Report("image")], app.Network.Requests);
+    }
+
     [AvaloniaTheory, InlineData(HttpStatusCode.OK), InlineData(HttpStatusCode.InternalServerError)]
     public void AReportOutlivesTheCardItWasSentFrom(HttpStatusCode answer)
     {

@@ -30,7 +30,9 @@ public class OnboardingTests
         Assert.Equal("bg2", Assert.Single(app.All<IntroPage>()).Name);
 
         app.Press(PhysicalKey.Enter);
+        app.Wait(0.2);
         Assert.IsType<SelectLanguageController>(TestApp.Front);
+        Assert.Equal(("ENGLISH", true), (TestApp.Label(app.Focused!), app.ShowsRing));
     }
 
     [AvaloniaFact]
@@ -38,7 +40,7 @@ public class OnboardingTests
     {
         using var app = TestApp.AtIntro();
         app.Tap("btn_start");
-        Assert.False(app.Find<Button>("continueBtn").IsEnabled);
+        Assert.False(app.Find<Button>("continueBtn").IsEnabled || app.Find<Button>("skipTestBtn").IsEnabled);
         app.ChooseLanguage("ja");
         app.ChooseLanguage("fr");
         Assert.Equal("fr", Assert.Single(app.All<LanguageController>(), row => row.IsMarked).Language.code);
@@ -67,6 +69,7 @@ public class OnboardingTests
         new ChangeLanguageController(() => isRedrawn = true).Open();
         app.Wait(2);
         Assert.Equal("ja", Assert.Single(app.All<LanguageController>(), row => row.IsMarked).Language.code);
+        Assert.True(app.Find<Button>("continueBtn").IsEnabled);
 
         app.ChooseLanguage("fr");
         Assert.Equal("fr", app.StoredProfile.native);
@@ -89,6 +92,9 @@ public class OnboardingTests
         Assert.DoesNotContain(app.All<LanguageController>(), row => row.IsMarked);
 
         app.Tap("skipTestBtn");
-        Assert.Equal(("uk", "будинок"), (app.StoredProfile.native, Vocabulary.list[3].native));
+        Assert.IsType<SelectLanguageController>(TestApp.Front);
+        app.ChooseLanguage("uk");
+        app.Tap("skipTestBtn");
+        Assert.Equal(("uk", "uk", "будинок"), (app.StoredProfile.native, Texts.Language, Vocabulary.list[3].native));
     }
 }

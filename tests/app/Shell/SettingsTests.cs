@@ -99,6 +99,36 @@ public class SettingsTests
         Assert.Equal(Texts.Get("SETTINGS_VOICE_MALE"), app.Text("gameVoice"));
     }
 
+    [AvaloniaTheory, InlineData(false, true), InlineData(true, true), InlineData(true, false)]
+    public void TheWayBackFromTheLanguagePageLeavesTheLanguageAsItWas(bool triesAnother, bool byKeys)
+    {
+        using var app = InSettings();
+        var dog = Vocabulary.list[0].native;
+        if (byKeys)
+        {
+            for (var tabs = 0; app.Focused?.Name != "changeLanguageBtn"; tabs++)
+            {
+                Assert.InRange(tabs, 0, 10);
+                app.Press(PhysicalKey.Tab);
+            }
+            app.Press(PhysicalKey.Enter);
+            app.Wait(0.4);
+            Assert.Equal(("ENGLISH", true), (TestApp.Label(app.Focused!), app.ShowsRing));
+        }
+        else app.Tap("changeLanguageBtn", thenWait: 0.4);
+        Assert.Equal("Back", TestApp.Label(app.Find<Button>("btnReturn")));
+        if (triesAnother) app.ChooseLanguage("fr");
+        Assert.Equal(triesAnother ? "fr" : "en", Texts.Language);
+        if (byKeys) app.Press(PhysicalKey.Escape);
+        else app.Tap("btnReturn");
+        app.Wait(0.4);
+
+        Assert.True(app.Shows<SettingsController>() && !app.Shows<ChangeLanguageController>());
+        if (byKeys) Assert.Equal("changeLanguageBtn", app.Focused?.Name);
+        Assert.Equal(("en", "en", "en", dog), (app.StoredProfile.native, Player.profile.native, Texts.Language, Vocabulary.list[0].native));
+        Assert.Equal("ENGLISH", app.Text("currentGameLanguage"));
+    }
+
     [AvaloniaFact]
     public void OnlyAnEnglishCourseHasAChoiceOfPronunciation()
     {

@@ -1,22 +1,26 @@
+using Avalonia.Input;
 using Tenaday.Study;
 
 namespace Tenaday.Shell;
 
 /// <summary>The first page of onboarding. It starts the learner afresh, whatever an unfinished onboarding left behind.</summary>
-public sealed class SelectLanguageController : LanguagePage
+public partial class SelectLanguageController : Screen
 {
     public SelectLanguageController()
     {
-        continueBtn.OnTap(Continue);
-        skipTestBtn.IsVisible = true;
-        skipTestBtn.OnTap(SkipTestContinue);
+        InitializeComponent();
+        choice.continueBtn.OnTap(Continue);
+        choice.skipTestBtn.IsVisible = true;
+        choice.skipTestBtn.OnTap(SkipTestContinue);
     }
 
+    protected override InputElement? KeysStart => choice.StartRow;
+
+    /// <summary>Runs before the list draws itself, which then marks no row.</summary>
     protected override void OnStart()
     {
         Player.CleanPrefData();
         Player.profile = new Profile { native = "uk" };
-        Run(DrawLanguages(markedCode: null));
         Log.Breadcrumb("libc 2");
     }
 
@@ -30,8 +34,6 @@ public sealed class SelectLanguageController : LanguagePage
     void SkipTestContinue()
     {
         Close();
-        // No language may have been chosen, and the catalogue still has the old profile's.
-        Vocabulary.TranslateContent();
         Placement.SaveTestResult(Placement.Beginner);
         new RegisterController().Open();
     }
