@@ -69,8 +69,8 @@ public class ActionButton : Button
     void Renamed() => (ControlAutomationPeer.FromElement(this) as Peer)?.Renamed();
 
     /// <summary>
-    /// Read by its name, or else its text or the texts it shows, and then by the count it shows, as in "Hearts, 5". Its parts
-    /// are not read on their own.
+    /// Read by its name, or else its text or the texts it shows, and then by the count it shows, as in "Hearts, 5". What else it
+    /// shows is its description. Its parts are not read on their own.
     /// </summary>
     protected class Peer(ActionButton button) : ButtonAutomationPeer(button)
     {
@@ -79,11 +79,21 @@ public class ActionButton : Button
 
         protected override string? GetNameCore()
         {
-            var label = AutomationProperties.GetName(button) ?? button.Text ?? string.Join(", ",
-                button.GetLogicalDescendants().OfType<Caption>().Where(caption => caption.IsVisible).Select(caption => caption.PlainText));
+            var label = AutomationProperties.GetName(button) ?? button.Text ?? string.Join(", ", Captions());
             return button.Content is Counter { Text: { } count } ? $"{label}, {count}" : label;
         }
 
+        protected override string? GetHelpTextCore()
+        {
+            var name = GetName();
+            var rest = string.Join(", ",
+                ((string?[])[button.Text, .. Captions()]).Where(text => !string.IsNullOrWhiteSpace(text) && !name.Contains(text!)));
+            return AutomationProperties.GetHelpText(button) ?? (rest == "" ? null : rest);
+        }
+
         protected override IReadOnlyList<AutomationPeer>? GetChildrenCore() => null;
+
+        IEnumerable<string> Captions() =>
+            button.GetLogicalDescendants().OfType<Caption>().Where(caption => caption.IsVisible).Select(caption => caption.PlainText);
     }
 }

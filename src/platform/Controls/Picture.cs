@@ -2,7 +2,10 @@ using Avalonia.Automation.Peers;
 
 namespace Tenaday.Platform;
 
-/// <summary>A picture drawn with controls, such as a glimpse of a screen. A screen reader takes it for one picture, with nothing in it to read.</summary>
+/// <summary>
+/// A picture drawn with controls, such as a glimpse of a screen. A screen reader takes it for one picture, with nothing in it
+/// to read.
+/// </summary>
 public sealed class Picture : Decorator
 {
     protected override AutomationPeer OnCreateAutomationPeer() => new Peer(this);

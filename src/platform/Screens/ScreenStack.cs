@@ -28,13 +28,13 @@ public class ScreenStack : Panel
 
     public T? Find<T>() where T : Screen => Children.OfType<T>().LastOrDefault();
 
-    /// <summary>Whether a screen lies over the whole stack, as a page or a popup does: nothing behind it takes a tap or is read out.</summary>
+    /// <summary>Whether a screen lies over the whole stack, as a page or a popup does: nothing behind it is tapped or read out.</summary>
     protected static bool CoversAll(Control screen) => screen.IsVisible && screen.Margin == default;
 
     protected override AutomationPeer OnCreateAutomationPeer() => new Peer(this);
 
     /// <summary>A screen reader hears the screens from the front one that covers the stack on, and nothing behind it.</summary>
-    sealed class Peer(ScreenStack stack) : ControlAutomationPeer(stack)
+    sealed class Peer(ScreenStack stack) : NoneAutomationPeer(stack)
     {
         protected override IReadOnlyList<AutomationPeer>? GetChildrenCore()
         {

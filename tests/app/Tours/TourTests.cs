@@ -68,7 +68,7 @@ public partial class TourTests
             var heard = string.IsNullOrWhiteSpace(peer.GetName()) ? peer.GetClassName() : peer.GetName();
             var type = owner.GetType().Name;
             if (heard == type || controlTypes.Contains(heard)) yield return $"a screen reader reads the class name {heard} of {type}";
-            else if (heard != "" && within is not null) yield return $"the button '{within}' has a part of its own read out: {type} '{heard}'";
+            else if (heard != "" && within is not null) yield return $"the button '{within}' has its part {type} '{heard}' read out";
             else if (heard != "" && peer.GetAutomationControlType() is AutomationControlType.Custom or AutomationControlType.Group
                      or AutomationControlType.Pane or AutomationControlType.None)
             {
