@@ -1,3 +1,4 @@
+using Avalonia.Automation.Peers;
 using Avalonia.Media.Imaging;
 using Avalonia.Threading;
 using Tenaday.Lesson;
@@ -30,6 +31,8 @@ sealed class MainWindow : Window
         stage.Load(Scenes.Preload);
     }
 
+    protected override AutomationPeer OnCreateAutomationPeer() => new Peer(this);
+
     static byte[] DrawIcon()
     {
         using var bitmap = new RenderTargetBitmap(new PixelSize(IconSize, IconSize));
@@ -37,5 +40,11 @@ sealed class MainWindow : Window
         using var png = new MemoryStream();
         bitmap.Save(png, new PngBitmapEncoderOptions());
         return png.ToArray();
+    }
+
+    /// <summary>A screen reader hears the stage alone: the parts that frame it are of no use to the learner.</summary>
+    sealed class Peer(MainWindow window) : WindowAutomationPeer(window)
+    {
+        protected override IReadOnlyList<AutomationPeer>? GetChildrenCore() => window.Content is Stage stage ? [GetOrCreate(stage)] : null;
     }
 }

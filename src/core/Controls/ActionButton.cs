@@ -51,13 +51,49 @@ public class ActionButton : Button
     {
         base.OnPropertyChanged(change);
         if (change.Property == TextProperty) PseudoClasses.Set(":bare", Text is null);
+        if (change.Property == ContentProperty)
+        {
+            if (change.OldValue is Counter old) old.PropertyChanged -= CountChanged;
+            if (change.NewValue is Counter count) count.PropertyChanged += CountChanged;
+        }
+        if (change.Property == TextProperty || change.Property == AutomationProperties.NameProperty) Renamed();
     }
 
     protected override AutomationPeer OnCreateAutomationPeer() => new Peer(this);
 
-    sealed class Peer(ActionButton button) : ButtonAutomationPeer(button)
+    void CountChanged(object? sender, AvaloniaPropertyChangedEventArgs change)
     {
-        protected override string? GetNameCore() => AutomationProperties.GetName(button) ?? button.Text ?? string.Join(", ",
-            button.GetLogicalDescendants().OfType<Caption>().Where(caption => caption.IsVisible).Select(caption => caption.PlainText));
+        if (change.Property == Counter.TextProperty) Renamed();
+    }
+
+    void Renamed() => (ControlAutomationPeer.FromElement(this) as Peer)?.Renamed();
+
+    /// <summary>
+    /// Read by its name, or else its text or the texts it shows, and then by the count it shows, as in "Hearts, 5". What else it
+    /// shows is its description. Its parts are not read on their own.
+    /// </summary>
+    protected class Peer(ActionButton button) : ButtonAutomationPeer(button)
+    {
+        /// <summary>Tells a screen reader the new name, once the button's name or count has changed.</summary>
+        public void Renamed() => RaisePropertyChangedEvent(AutomationElementIdentifiers.NameProperty, null, GetName());
+
+        protected override string? GetNameCore()
+        {
+            var label = AutomationProperties.GetName(button) ?? button.Text ?? string.Join(", ", Captions());
+            return button.Content is Counter { Text: { } count } ? $"{label}, {count}" : label;
+        }
+
+        protected override string? GetHelpTextCore()
+        {
+            var name = GetName();
+            var rest = string.Join(", ",
+                ((string?[])[button.Text, .. Captions()]).Where(text => !string.IsNullOrWhiteSpace(text) && !name.Contains(text!)));
+            return AutomationProperties.GetHelpText(button) ?? (rest == "" ? null : rest);
+        }
+
+        protected override IReadOnlyList<AutomationPeer>? GetChildrenCore() => null;
+
+        IEnumerable<string> Captions() =>
+            button.GetLogicalDescendants().OfType<Caption>().Where(caption => caption.IsVisible).Select(caption => caption.PlainText);
     }
 }

@@ -1,5 +1,3 @@
-using Avalonia.Automation.Peers;
-
 namespace Tenaday.Lesson;
 
 /// <summary>The layout of every question: a prompt, by picture or by sound, a hint button and a place for the answers.</summary>
@@ -23,7 +21,4 @@ public partial class QuestionView : UserControl
     }
 
     public void ShowHintPrice() => hintPrice.IsVisible = true;
-
-    // A screen reader has no use for the class name of a part of a screen.
-    protected override AutomationPeer OnCreateAutomationPeer() => new NoneAutomationPeer(this);
 }

@@ -40,7 +40,7 @@ public sealed class Scene : ScreenStack
     public bool Covers(Control control) =>
         control.TranslatePoint(new Rect(control.Bounds.Size).Center, this) is { } centre
         && Children.Reverse().TakeWhile(screen => !screen.IsVisualAncestorOf(control))
-            .Any(screen => screen.IsVisible && (screen.Margin == default || screen.Bounds.Contains(centre)));
+            .Any(screen => CoversAll(screen) || screen.IsVisible && screen.Bounds.Contains(centre));
 
     /// <summary>
     /// Keeps a key from whatever is covered or gone; Tab then leads into the front screen. As a tap would, Escape presses the

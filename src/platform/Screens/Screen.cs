@@ -1,4 +1,3 @@
-using Avalonia.Automation.Peers;
 using Avalonia.Input;
 using Avalonia.LogicalTree;
 
@@ -67,9 +66,6 @@ public class Screen : UserControl
     protected Task Wait(double seconds) => Wait(seconds, Lifetime);
 
     protected static Task Wait(double seconds, CancellationToken cancel) => Device.Current.Frames.Wait(seconds, cancel);
-
-    // A screen reader has no use for a screen's class name.
-    protected override AutomationPeer OnCreateAutomationPeer() => new NoneAutomationPeer(this);
 
     protected override void OnAttachedToLogicalTree(LogicalTreeAttachmentEventArgs e)
     {

@@ -1,3 +1,5 @@
+using Avalonia.Automation.Peers;
+
 namespace Tenaday.Platform;
 
 /// <summary>Screens on top of each other. Screens that come and go while their host is shown are added through one of these.</summary>
@@ -25,4 +27,20 @@ public class ScreenStack : Panel
     public void CloseAllBut(Screen kept) => Children.RemoveAll([.. Children.Where(screen => screen != kept)]);
 
     public T? Find<T>() where T : Screen => Children.OfType<T>().LastOrDefault();
+
+    /// <summary>Whether a screen lies over the whole stack, as a page or a popup does: nothing behind it is tapped or read out.</summary>
+    protected static bool CoversAll(Control screen) => screen.IsVisible && screen.Margin == default;
+
+    protected override AutomationPeer OnCreateAutomationPeer() => new Peer(this);
+
+    /// <summary>A screen reader hears the screens from the front one that covers the stack on, and nothing behind it.</summary>
+    sealed class Peer(ScreenStack stack) : NoneAutomationPeer(stack)
+    {
+        protected override IReadOnlyList<AutomationPeer>? GetChildrenCore()
+        {
+            var shown = base.GetChildrenCore() ?? [];
+            var front = shown.LastOrDefault(peer => CoversAll(((ControlAutomationPeer)peer).Owner));
+            return front is null ? shown : [.. shown.SkipWhile(peer => peer != front)];
+        }
+    }
 }

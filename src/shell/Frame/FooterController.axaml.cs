@@ -1,5 +1,4 @@
 using Avalonia.Automation;
-using Avalonia.Automation.Peers;
 using Avalonia.Layout;
 
 namespace Tenaday.Shell;
@@ -46,7 +45,4 @@ public partial class FooterController : UserControl
         button.OnTap(() => TabChosen?.Invoke(destination));
         tabs.Children.Add(buttons[destination] = button);
     }
-
-    // A screen reader has no use for the class name of a part of a screen.
-    protected override AutomationPeer OnCreateAutomationPeer() => new NoneAutomationPeer(this);
 }

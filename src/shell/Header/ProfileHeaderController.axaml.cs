@@ -1,5 +1,4 @@
 using Avalonia.Animation.Easings;
-using Avalonia.Automation.Peers;
 
 namespace Tenaday.Shell;
 
@@ -80,7 +79,4 @@ public partial class ProfileHeaderController : UserControl
         pointer.IsVisible = true;
         panel.Lifetime.Register(() => pointer.IsVisible &= dropped != panel);
     }
-
-    // A screen reader has no use for the class name of a part of a screen.
-    protected override AutomationPeer OnCreateAutomationPeer() => new NoneAutomationPeer(this);
 }

@@ -1,5 +1,3 @@
-using Avalonia.Automation.Peers;
-
 namespace Tenaday.Shell;
 
 /// <summary>One page of the intro: a picture of what the app does, a title and a line of text.</summary>
@@ -15,7 +13,4 @@ public partial class IntroPage : UserControl
     }
 
     public static string TitleOf(int number) => Texts.Get($"INTRO_TITLE{number}");
-
-    // A screen reader has no use for the class name of a part of a screen.
-    protected override AutomationPeer OnCreateAutomationPeer() => new NoneAutomationPeer(this);
 }

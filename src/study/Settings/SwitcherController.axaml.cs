@@ -56,7 +56,7 @@ public partial class SwitcherController : ActionButton
         Player.SaveProfileDataOnLocal();
     }
 
-    sealed class Peer(SwitcherController row) : ButtonAutomationPeer(row), IToggleProvider
+    new sealed class Peer(SwitcherController row) : ActionButton.Peer(row), IToggleProvider
     {
         public ToggleState ToggleState => row.IsOn ? ToggleState.On : ToggleState.Off;
 

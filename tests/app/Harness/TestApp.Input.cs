@@ -20,6 +20,12 @@ sealed partial class TestApp
 
     public static string Label(Control control) => ControlAutomationPeer.CreatePeerForElement(control).GetName();
 
+    /// <summary>What a screen reader finds in the window, each node before its parts.</summary>
+    public IEnumerable<AutomationPeer> ReadOut() => ReadOut(ControlAutomationPeer.CreatePeerForElement(Window));
+
+    static IEnumerable<AutomationPeer> ReadOut(AutomationPeer node) =>
+        node.GetChildren().SelectMany(child => (AutomationPeer[])[child, .. ReadOut(child)]);
+
     /// <summary>Presses a button as a screen reader does, wherever it is at the moment.</summary>
     public static void Invoke(Button button)
     {

@@ -220,6 +220,33 @@ public class PlatformTests
         Assert.Same(home, TestApp.Front);
     }
 
+    [AvaloniaTheory]
+    [InlineData("page")]
+    [InlineData("popup")]
+    [InlineData("panel")]
+    public void AScreenReaderHearsNothingOfWhatAScreenCovers(string kind)
+    {
+        using var app = TestApp.AtHome();
+        string?[] Heard() => [.. app.ReadOut().Select(node => node.GetAutomationId())];
+        Assert.Contains("mode_btn", Heard());
+
+        Action open = kind switch
+        {
+            "page" => () => new Subpage { Title = "Page" }.Open(),
+            "popup" => () => new MessageDialog("question", Icons.Help, "Sure?", "").Ask("Yes", () => { }),
+            _ => () => new SlidingPanel { Title = "Panel", Content = new ActionButton { Name = "inPanel", Text = "In the panel" } }.Open(),
+        };
+        open();
+        app.Wait(0.6);
+        Assert.DoesNotContain("mode_btn", Heard());
+        Assert.DoesNotContain("hearts", Heard());
+        Assert.Contains(kind == "page" ? "btnReturn" : kind == "popup" ? "saveBtn" : "inPanel", Heard());
+
+        app.Press(PhysicalKey.Escape);
+        app.Wait(0.6);
+        Assert.Contains("mode_btn", Heard());
+    }
+
     [AvaloniaFact]
     public void ADragScrollsAndIsNotATap()
     {

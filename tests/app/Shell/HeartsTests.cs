@@ -1,3 +1,5 @@
+using Avalonia.Automation;
+using Avalonia.Automation.Peers;
 using Tenaday.Shell;
 
 namespace Tenaday.Tests;
@@ -46,6 +48,34 @@ public class HeartsTests
         var stored = app.StoredProfile.gameSettings;
         Assert.Equal((heartsThen, crystalsThen), (stored.hearts, stored.crystals));
         Assert.Equal(($"{heartsThen}", $"{crystalsThen}"), (app.Text("heartsAmount"), app.Text("crystalAmount")));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("en", false, "Streak, 4", "Crowns, 2", "Hearts, 3")]
+    [InlineData("de", false, "Serie, 4", "Kronen, 2", "Herzen, 3")]
+    [InlineData("en", true, "Streak, 4", "Crowns, 2", "Hearts, ∞")]
+    public void TheHeaderButtonsReadTheirCountsInTheLearnersLanguage(string language, bool isUnlimited, params string[] read)
+    {
+        using var app = TestApp.AtHome(profile =>
+        {
+            profile.streak = 4;
+            (profile.gameSettings.crowns, profile.gameSettings.hearts, profile.gameSettings.isUnlimitedMode) = (2, 3, isUnlimited);
+        }, language);
+        Assert.Equal(read, ((string[])["streak", "crowns", "hearts"]).Select(name => TestApp.Label(app.Find<ActionButton>(name))));
+    }
+
+    [AvaloniaFact]
+    public void AScreenReaderHearsOfEachNewCountOfHearts()
+    {
+        using var app = WithHearts(3);
+        var told = new List<object?>();
+        ControlAutomationPeer.CreatePeerForElement(app.Find<ActionButton>("hearts")).PropertyChanged += (_, change) =>
+        {
+            if (change.Property == AutomationElementIdentifiers.NameProperty) told.Add(change.NewValue);
+        };
+        app.Tap("hearts", Slide);
+        app.Tap("btnRefill");
+        Assert.Equal(["Hearts, 5"], told);
     }
 
     [AvaloniaFact]

@@ -1,3 +1,4 @@
+using Avalonia.Automation.Peers;
 using Avalonia.Input;
 using Avalonia.Styling;
 using Tenaday.Shell;
@@ -52,6 +53,20 @@ public class HomeTests
         using var app = TestApp.AtHome(profile =>
             profile.gameSettings.mistakes.list = [.. Enumerable.Range(0, mistakes).Select(id => new Mistake { wordId = id })]);
         Assert.Equal(badge, app.Shows("fixmistakes_btn") ? app.Text("fixmistakes_btn") : null);
+    }
+
+    [AvaloniaFact]
+    public void AButtonIsReadByItsNameWithWhatElseItShowsAsItsDescription()
+    {
+        using var app = TestApp.AtHome(profile =>
+            profile.gameSettings.mistakes.list = [new Mistake { wordId = 1 }, new Mistake { wordId = 2 }]);
+        string[] Read(string name)
+        {
+            var peer = ControlAutomationPeer.CreatePeerForElement(app.Find<Control>(name));
+            return [peer.GetName(), peer.GetHelpText() ?? "", .. peer.GetChildren().Select(part => part.GetName())];
+        }
+        Assert.Equal(["Your mistakes", "2"], Read("fixmistakes_btn"));
+        Assert.Equal(["Start studying", "Your next exercise is ready. It only takes a few minutes."], Read("studySceneBtn"));
     }
 
     [AvaloniaFact]

@@ -49,16 +49,35 @@ public partial class TourTests
         {
             yield return $"the button {button.Name} has no accessible name";
         }
-        foreach (var peer in Peers(ControlAutomationPeer.CreatePeerForElement(Stage.Current)))
-        {
-            // A screen reader reads what has no name by its class name; only a part that is no control at all it passes over.
-            var (name, type) = (peer.GetName(), ((ControlAutomationPeer)peer).Owner.GetType().Name);
-            var isReadByClass = name == "" && peer.GetClassName() != "" && peer.GetAutomationControlType() != AutomationControlType.None;
-            if (isReadByClass || name != "" && (name == peer.GetClassName() || name == type)) yield return $"a screen reader reads the class name {type}";
-        }
+        foreach (var fault in Heard(ControlAutomationPeer.CreatePeerForElement(app.Window), within: null)) yield return fault;
     }
 
-    static IEnumerable<AutomationPeer> Peers(AutomationPeer peer) => peer.GetChildren().SelectMany(child => (AutomationPeer[])[child, .. Peers(child)]);
+    static readonly HashSet<string> controlTypes = [.. AppDomain.CurrentDomain.GetAssemblies()
+        .Where(assembly => assembly.GetName().Name!.Split('.')[0] is "Avalonia" or "Tenaday")
+        .SelectMany(assembly => assembly.GetTypes()).Where(type => type.IsAssignableTo(typeof(Visual))).Select(type => type.Name)];
+
+    /// <summary>
+    /// What a screen reader reads under a node: a name, or else a class name. Only a control that a learner uses or reads has
+    /// a name, and a button is read by its name alone.
+    /// </summary>
+    static IEnumerable<string> Heard(AutomationPeer node, string? within)
+    {
+        foreach (var peer in node.GetChildren())
+        {
+            var owner = ((ControlAutomationPeer)peer).Owner;
+            var heard = string.IsNullOrWhiteSpace(peer.GetName()) ? peer.GetClassName() : peer.GetName();
+            var type = owner.GetType().Name;
+            if (heard == type || controlTypes.Contains(heard)) yield return $"a screen reader reads the class name {heard} of {type}";
+            else if (heard != "" && within is not null) yield return $"the button '{within}' has its part {type} '{heard}' read out";
+            else if (heard != "" && peer.GetAutomationControlType() is AutomationControlType.Custom or AutomationControlType.Group
+                     or AutomationControlType.Pane or AutomationControlType.None)
+            {
+                yield return $"the container {type} {owner.Name} is read out as '{heard}'";
+            }
+            var isButton = peer.GetAutomationControlType() == AutomationControlType.Button;
+            foreach (var fault in Heard(peer, within ?? (isButton ? heard : null))) yield return fault;
+        }
+    }
 
     static void Photograph(TestApp app, string folder, string stop)
     {
