@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 
 namespace Tenaday.Desktop.Tests;
@@ -29,8 +28,7 @@ public class FirstEveningTests : Installation
         Assert.Equal(0, app.ExitCode);
         Assert.Equal(("en", xp, 1), ((string)Profile["native"]!, (int)Profile["xp"]!, (int)Profile["gameSettings"]!["crowns"]!));
         Assert.Equal((long)xp, Sql("server/server.db", "SELECT xp FROM learners WHERE id = $0", (int)Profile["id"]!));
-        var audible = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(PathOf("sound.raw"))).ToArray().Count(sample => sample > 2000);
-        Assert.InRange(audible, 50_000, int.MaxValue);
+        Assert.InRange(await Sound.LoudSamplesOnceClosed(), 50_000, int.MaxValue);
 
         Launch();
         await Desktop.Tap("btn_start");

@@ -13,6 +13,10 @@ public abstract class Installation : IAsyncLifetime
 
     private protected VirtualDesktop Desktop { get; } = new();
 
+    private protected SoundRecorder Sound { get; }
+
+    protected Installation() => Sound = new SoundRecorder(PathOf("sound.raw"));
+
     protected JsonNode Profile => JsonNode.Parse((string)Preference("profile")!)!;
 
     public async ValueTask InitializeAsync()
